@@ -1,0 +1,3 @@
+namespace Castlespin.Cloud;
+
+internal static class AssemblyInfo;

@@ -1,0 +1,67 @@
+using System.Collections;
+
+namespace Castlespin.Engine;
+
+/// <summary>A component with hooks, routines and delayed calls by method name.</summary>
+public abstract class Behaviour : Component
+{
+    internal bool created;
+    internal bool started;
+    internal bool startQueued;
+    internal bool frameQueued; // whether the behaviour is in the frame list
+    internal long order;
+    internal long lateStamp;
+    internal readonly List<Routine> routines = new();
+
+    /// <summary>Once, when made, or on first activation if made inactive.</summary>
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnActivated() { }
+    /// <summary>Once, before the behaviour's first frame step.</summary>
+    protected internal virtual void OnSceneStart() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnDeactivated() { }
+    protected internal virtual void OnDestroyed() { }
+    protected internal virtual void OnAppFocus(bool focused) { }
+    protected internal virtual void OnAppQuit() { }
+
+    // ---- routines ----
+
+    /// <summary>Starts a routine; its first segment runs now. Does nothing on an inactive object.</summary>
+    public Routine? StartRoutine(IEnumerator routine)
+    {
+        if (SceneObject == null || !SceneObject.activeInHierarchy) return null;
+        var r = new Routine(this, routine);
+        routines.Add(r);
+        Routines.Start(r);
+        return r;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine == null || routine.Owner != this) return;
+        routine.Stop();
+        routines.Remove(routine);
+    }
+
+    public void StopAllRoutines()
+    {
+        for (int i = routines.Count - 1; i >= 0; i--) routines[i].Stop();
+        routines.Clear();
+    }
+
+    // ---- delayed calls by method name (scaled time) ----
+
+    public void CallLater(string methodName, double delay) => DelayedCalls.Add(this, methodName, delay, -1);
+
+    public void CallRepeating(string methodName, double first, double period)
+    {
+        if (period <= 0) throw new ArgumentOutOfRangeException(nameof(period), "A repeating call needs a positive period.");
+        DelayedCalls.Add(this, methodName, first, period);
+    }
+
+    public void CancelCall(string methodName) => DelayedCalls.Cancel(this, methodName);
+    public void CancelCalls() => DelayedCalls.Cancel(this, null);
+    public bool IsCallPending(string methodName) => DelayedCalls.IsPending(this, methodName);
+    public bool IsAnyCallPending() => DelayedCalls.IsPending(this, null);
+}

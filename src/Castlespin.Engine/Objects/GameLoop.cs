@@ -1,0 +1,411 @@
+namespace Castlespin.Engine;
+
+/// <summary>
+/// The frame loop and the registry of live objects.
+///
+/// One frame, in this order:
+///  1. time advance (delta fixed now from the time scale in force)
+///  2. input
+///  3. scene activation if due
+///  4. pending scene-start hooks (creation order)
+///  5. frame steps (behaviours active at the start of the phase, creation order)
+///  6. due delayed calls (by due time, then registration order)
+///  7. due routines
+///  8. animations advance and fire key-frame events, particles step
+///  9. late frame steps (every behaviour active now, repeated for those activated during the phase)
+/// 10. trigger enter/exit events
+/// 11. post-spawn step: late frame step for objects activated by those events
+/// 12. main-thread continuations and database listeners
+/// 13. deferred destroys
+/// 14. layout, then end-of-frame routines; the host draws after this
+/// </summary>
+public static class GameLoop
+{
+    internal static readonly List<SceneObject> Roots = new();
+    private static readonly List<Behaviour> _behaviours = new();
+    private static readonly List<Behaviour> _snapshot = new();
+    private static readonly List<Behaviour> _startQueue = new();
+    private static readonly List<SceneObject> _destroyQueue = new();
+    private static readonly List<SceneObject> _built = new();
+    private static readonly List<Action> _pumps = new();
+    private static readonly List<Action> _layout = new();
+    private static long _order;
+    private static int _buildDepth;
+    private static bool _behavioursDirty;
+    private static long _lateStamp;
+
+    internal static long HierarchyVersion;
+
+    /// <summary>Errors raised by hooks, routines and delayed calls; the frame goes on after each.</summary>
+    public static int ErrorCount { get; internal set; }
+
+    public static bool IsBuilding => _buildDepth > 0;
+
+    public static IReadOnlyList<SceneObject> RootObjects => Roots;
+
+    internal static long NextOrder() => ++_order;
+
+    /// <summary>Registers work to run in the continuation phase of every frame (database listeners, polls).</summary>
+    public static void AddPump(Action pump)
+    {
+        if (!_pumps.Contains(pump)) _pumps.Add(pump);
+    }
+
+    public static void RemovePump(Action pump) => _pumps.Remove(pump);
+
+    /// <summary>Registers a layout pass that runs before end-of-frame routines.</summary>
+    public static void AddLayoutPass(Action pass)
+    {
+        if (!_layout.Contains(pass)) _layout.Add(pass);
+    }
+
+    // ---------- building ----------
+
+    /// <summary>Holds every hook until the outermost build scope ends; then hooks run in hierarchy order.</summary>
+    public static BuildScope Build()
+    {
+        _buildDepth++;
+        return new BuildScope(true);
+    }
+
+    public readonly struct BuildScope(bool active) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (active) EndBuild();
+        }
+    }
+
+    private static void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        while (_built.Count > 0)
+        {
+            // the topmost object of each built subtree, in creation order
+            var batch = _built.ToArray();
+            _built.Clear();
+            foreach (var o in batch) o.buildPendingFlag = true;
+            foreach (var o in batch)
+            {
+                var top = o;
+                while (top.Transform.Parent is { } p && p.SceneObject.buildPendingFlag) top = p.SceneObject;
+                if (!top.buildPendingFlag) continue;
+                ClearFlags(top);
+                if (top.IsAlive) SyncTree(top);
+            }
+            foreach (var o in batch) o.buildPendingFlag = false;
+        }
+
+        static void ClearFlags(SceneObject o)
+        {
+            o.buildPendingFlag = false;
+            foreach (var c in o.Transform.children) ClearFlags(c.SceneObject);
+        }
+    }
+
+    internal static void NoteCreated(SceneObject o)
+    {
+        if (_buildDepth > 0) _built.Add(o);
+    }
+
+    internal static void RegisterBehaviour(Behaviour b)
+    {
+        b.order = NextOrder();
+        _behaviours.Add(b);
+    }
+
+    // ---------- hook state ----------
+
+    internal static void SyncTree(SceneObject o)
+    {
+        if (_buildDepth > 0) return;
+        SyncObject(o);
+        var kids = o.Transform.children;
+        for (int i = 0; i < kids.Count; i++) SyncTree(kids[i].SceneObject);
+    }
+
+    private static void SyncObject(SceneObject o)
+    {
+        var cs = o.components;
+        for (int i = 0; i < cs.Count; i++) SyncComponent(cs[i]);
+    }
+
+    internal static void SyncComponent(Component c)
+    {
+        if (_buildDepth > 0) return;
+        var o = c.SceneObject;
+        if (c is Behaviour b)
+        {
+            if (!b.created && o.activeInHierarchy && o.IsAlive)
+            {
+                b.created = true;
+                Guard(b, static x => x.OnCreated());
+            }
+            bool desired = o.activeInHierarchy && c.Enabled && o.IsAlive && b.created;
+            if (desired && !b.liveState)
+            {
+                b.liveState = true;
+                c.OnBecameLive();
+                Guard(b, static x => x.OnActivated());
+                if (!b.started && !b.startQueued && b.liveState)
+                {
+                    b.startQueued = true;
+                    _startQueue.Add(b);
+                }
+            }
+            else if (!desired && b.liveState)
+            {
+                b.liveState = false;
+                c.OnBecameDormant();
+                Guard(b, static x => x.OnDeactivated());
+            }
+            if (!o.activeInHierarchy && b.routines.Count > 0) b.StopAllRoutines();
+        }
+        else
+        {
+            bool desired = o.activeInHierarchy && c.Enabled && o.IsAlive;
+            if (desired && !c.liveState) { c.liveState = true; c.OnBecameLive(); }
+            else if (!desired && c.liveState) { c.liveState = false; c.OnBecameDormant(); }
+        }
+    }
+
+    internal static void Guard(Behaviour b, Action<Behaviour> hook)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception e)
+        {
+            ErrorCount++;
+            Log.Error($"{b.GetType().Name} on {b.SceneObject?.Name}: {e}");
+        }
+    }
+
+    // ---------- destruction ----------
+
+    internal static void QueueDestroy(SceneObject o) => _destroyQueue.Add(o);
+
+    private static void RunDestroys()
+    {
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            var o = _destroyQueue[i];
+            if (!o.IsAlive) continue;
+            DestroyNow(o);
+        }
+        _destroyQueue.Clear();
+    }
+
+    /// <summary>Deactivation hooks, then destruction hooks, then the objects are gone.</summary>
+    internal static void DestroyNow(SceneObject o)
+    {
+        Deactivate(o);
+        RunDestroyHooks(o);
+        Kill(o);
+        o.Transform.DetachForDestroy();
+    }
+
+    private static void Deactivate(SceneObject o)
+    {
+        if (!o.activeInHierarchy) return;
+        MarkInactive(o);
+        SyncTree(o);
+
+        static void MarkInactive(SceneObject x)
+        {
+            x.activeInHierarchy = false;
+            foreach (var c in x.Transform.children) MarkInactive(c.SceneObject);
+        }
+    }
+
+    private static void RunDestroyHooks(SceneObject o)
+    {
+        var cs = o.components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] is Behaviour b && b.created) Guard(b, static x => x.OnDestroyed());
+        }
+        foreach (var c in o.Transform.children.ToArray()) RunDestroyHooks(c.SceneObject);
+    }
+
+    private static void Kill(SceneObject o)
+    {
+        o.IsAlive = false;
+        foreach (var c in o.components)
+        {
+            try { c.OnRemoved(); }
+            catch (Exception e) { ErrorCount++; Log.Error($"{c.GetType().Name}.OnRemoved: {e}"); }
+            if (c is Behaviour b) b.StopAllRoutines();
+        }
+        _behavioursDirty = true;
+        foreach (var c in o.Transform.children) Kill(c.SceneObject);
+    }
+
+    private static void CompactBehaviours()
+    {
+        if (!_behavioursDirty) return;
+        _behavioursDirty = false;
+        _behaviours.RemoveAll(static b => !b.SceneObject.IsAlive);
+        _startQueue.RemoveAll(static b => !b.SceneObject.IsAlive);
+        DelayedCalls.CancelDestroyed();
+    }
+
+    // ---------- scene change ----------
+
+    /// <summary>Every object not kept runs its deactivation hooks, then all of them their destruction hooks.</summary>
+    internal static void UnloadScene()
+    {
+        var doomed = new List<SceneObject>();
+        foreach (var r in Roots)
+            if (!r.keep) doomed.Add(r);
+        foreach (var r in doomed) Deactivate(r);
+        foreach (var r in doomed) RunDestroyHooks(r);
+        foreach (var r in doomed)
+        {
+            Kill(r);
+            r.Transform.DetachForDestroy();
+        }
+        CompactBehaviours();
+    }
+
+    // ---------- the frame ----------
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public static void Step(double realDelta)
+    {
+        GameTime.Advance(realDelta);
+        Input.BeginFrame();
+        Scenes.Update();
+        RunSceneStarts();
+        RunFrameSteps();
+        DelayedCalls.RunDue();
+        Routines.RunDue();
+        Animation.StepAll();
+        _lateStamp++;
+        RunLateSteps();
+        Physics.RunTriggerPhase();
+        RunLateSteps();
+        for (int i = 0; i < _pumps.Count; i++)
+        {
+            try { _pumps[i](); }
+            catch (Exception e) { ErrorCount++; Log.Error($"Frame pump failed: {e}"); }
+        }
+        MainThread.Pump();
+        RunDestroys();
+        CompactBehaviours();
+        for (int i = 0; i < _layout.Count; i++) _layout[i]();
+        Routines.RunEndOfFrame();
+    }
+
+    private static void RunSceneStarts()
+    {
+        // hooks may queue more; they start in this same phase
+        int guard = 0;
+        while (_startQueue.Count > 0 && guard++ < 64)
+        {
+            _snapshot.Clear();
+            _snapshot.AddRange(_startQueue);
+            _startQueue.Clear();
+            _snapshot.Sort(static (a, b) => a.order.CompareTo(b.order));
+            for (int i = 0; i < _snapshot.Count; i++)
+            {
+                var b = _snapshot[i];
+                b.startQueued = false;
+                StartIfDue(b);
+            }
+        }
+        _snapshot.Clear();
+    }
+
+    private static void StartIfDue(Behaviour b)
+    {
+        if (b.started || !b.liveState || !b.SceneObject.IsAlive) return;
+        b.started = true;
+        Guard(b, static x => x.OnSceneStart());
+    }
+
+    private static void RunFrameSteps()
+    {
+        _snapshot.Clear();
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.liveState && b.started) _snapshot.Add(b);
+        }
+        for (int i = 0; i < _snapshot.Count; i++)
+        {
+            var b = _snapshot[i];
+            if (b.liveState && b.SceneObject.IsAlive) Guard(b, static x => x.OnFrame());
+        }
+        _snapshot.Clear();
+    }
+
+    private static void RunLateSteps()
+    {
+        while (true)
+        {
+            _snapshot.Clear();
+            for (int i = 0; i < _behaviours.Count; i++)
+            {
+                var b = _behaviours[i];
+                if (b.liveState && b.lateStamp != _lateStamp) _snapshot.Add(b);
+            }
+            if (_snapshot.Count == 0) break;
+            for (int i = 0; i < _snapshot.Count; i++)
+            {
+                var b = _snapshot[i];
+                if (!b.liveState || !b.SceneObject.IsAlive || b.lateStamp == _lateStamp) continue;
+                b.lateStamp = _lateStamp;
+                // an object activated during this frame gets its scene-start hook before its first step
+                if (!b.started) StartIfDue(b);
+                if (b.liveState) Guard(b, static x => x.OnLateFrame());
+            }
+        }
+        _snapshot.Clear();
+    }
+
+    // ---------- application events ----------
+
+    public static void SendAppFocus(bool focused)
+    {
+        foreach (var b in _behaviours.ToArray())
+            if (b.liveState) Guard(b, focused ? static x => x.OnAppFocus(true) : static x => x.OnAppFocus(false));
+    }
+
+    public static void SendAppQuit()
+    {
+        foreach (var b in _behaviours.ToArray())
+            if (b.liveState) Guard(b, static x => x.OnAppQuit());
+    }
+
+    public static int BehaviourCount => _behaviours.Count;
+
+    /// <summary>Clears every object, routine, delayed call, scene and the clock. Used between tests and at start-up.</summary>
+    public static void Reset()
+    {
+        Roots.Clear();
+        _behaviours.Clear();
+        _snapshot.Clear();
+        _startQueue.Clear();
+        _destroyQueue.Clear();
+        _built.Clear();
+        _pumps.Clear();
+        _layout.Clear();
+        _buildDepth = 0;
+        _behavioursDirty = false;
+        ErrorCount = 0;
+        Routines.Reset();
+        DelayedCalls.Reset();
+        GameTime.Reset();
+        Scenes.Reset();
+        Physics.Reset();
+        Animation.Reset();
+        Input.Reset();
+        MainThread.Reset();
+        ResetHandlers?.Invoke();
+    }
+
+    /// <summary>Other layers hook their own static state in here (singletons, screen, stores).</summary>
+    public static event Action? ResetHandlers;
+}

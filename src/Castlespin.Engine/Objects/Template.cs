@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Castlespin.Engine;
+
+/// <summary>
+/// A recipe for an object tree, standing in for a prefab. The factory builds the whole tree;
+/// hooks run only after it is complete, inside <see cref="Make(Vector3)"/>.
+/// </summary>
+public sealed class Template
+{
+    private readonly Func<SceneObject> _build;
+
+    public Template(string name, Func<SceneObject> build)
+    {
+        Name = name;
+        _build = build;
+    }
+
+    public string Name { get; }
+
+    public SceneObject Make() => MakeCore(null, null, false);
+    public SceneObject Make(Vector3 position) => MakeCore(null, position, false);
+    public SceneObject Make(Transform? parent) => MakeCore(parent, null, false);
+    public SceneObject Make(Vector3 position, Transform? parent) => MakeCore(parent, position, true);
+
+    public T Make<T>(Vector3 position) where T : class => Required<T>(Make(position));
+    public T Make<T>(Transform? parent) where T : class => Required<T>(Make(parent));
+
+    private static T Required<T>(SceneObject o) where T : class
+        => o.GetComponent<T>() ?? throw new InvalidOperationException($"Template object {o.Name} has no {typeof(T).Name}.");
+
+    private SceneObject MakeCore(Transform? parent, Vector3? position, bool worldPosition)
+    {
+        SceneObject root;
+        using (GameLoop.Build())
+        {
+            root = _build();
+            root.Template = this;
+            if (parent != null)
+            {
+                var local = root.Transform.LocalPosition;
+                root.Transform.SetParent(parent, false);
+                if (position is { } p)
+                {
+                    if (worldPosition) root.Transform.Position = p;
+                    else root.Transform.Position = p;
+                }
+                else root.Transform.LocalPosition = local;
+            }
+            else if (position is { } p) root.Transform.Position = p;
+        }
+        return root;
+    }
+
+    /// <summary>Builds a live object again from the template it was made from.</summary>
+    public static SceneObject Copy(SceneObject original, Vector3 position)
+        => (original.Template ?? throw new InvalidOperationException($"{original.Name} was not made from a template.")).Make(position);
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace Castlespin.Engine;
+
+/// <summary>Position, z rotation (degrees) and scale of a scene object, relative to its parent.</summary>
+public sealed class Transform
+{
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _dirty = true;
+    internal readonly List<Transform> children = new();
+
+    internal Transform(SceneObject owner) => SceneObject = owner;
+
+    public SceneObject SceneObject { get; }
+    public Transform? Parent { get; private set; }
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>Bumped on every change of any transform; lets caches notice movement cheaply.</summary>
+    public static long GlobalVersion { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkDirty(); }
+    }
+
+    /// <summary>Local z rotation in degrees.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkDirty(); }
+    }
+
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (_dirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale)
+                            * Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f)
+                            * Matrix4x4.CreateTranslation(_localPosition);
+                _world = Parent == null ? local : local * Parent.WorldMatrix;
+                _dirty = false;
+            }
+            return _world;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set
+        {
+            if (Parent == null) { LocalPosition = value; return; }
+            Matrix4x4.Invert(Parent.WorldMatrix, out var inv);
+            LocalPosition = Vector3.Transform(value, inv);
+        }
+    }
+
+    /// <summary>World z rotation in degrees.</summary>
+    public float Rotation
+    {
+        get
+        {
+            float r = _localRotation;
+            for (var p = Parent; p != null; p = p.Parent) r += p._localRotation;
+            return r;
+        }
+        set
+        {
+            float parentRot = 0;
+            for (var p = Parent; p != null; p = p.Parent) parentRot += p._localRotation;
+            LocalRotation = value - parentRot;
+        }
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = _localScale;
+            for (var p = Parent; p != null; p = p.Parent) s *= p._localScale;
+            return s;
+        }
+    }
+
+    /// <summary>Unit vector of the local x axis in world space.</summary>
+    public Vector2 Right
+    {
+        get { float a = Rotation * MathF.PI / 180f; return new Vector2(MathF.Cos(a), MathF.Sin(a)); }
+    }
+
+    /// <summary>Unit vector of the local y axis in world space.</summary>
+    public Vector2 Up
+    {
+        get { float a = Rotation * MathF.PI / 180f; return new Vector2(-MathF.Sin(a), MathF.Cos(a)); }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Matrix4x4.Invert(WorldMatrix, out var inv);
+        return Vector3.Transform(world, inv);
+    }
+
+    public int GetSiblingIndex()
+    {
+        if (Parent != null) return Parent.children.IndexOf(this);
+        return SceneObject.IsAlive ? GameLoop.Roots.IndexOf(SceneObject) : -1;
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = Parent != null ? Parent.children : null;
+        if (list != null)
+        {
+            list.Remove(this);
+            list.Insert(Math.Clamp(index, 0, list.Count), this);
+        }
+        else
+        {
+            var roots = GameLoop.Roots;
+            if (!roots.Remove(SceneObject)) return;
+            roots.Insert(Math.Clamp(index, 0, roots.Count), SceneObject);
+        }
+        GameLoop.HierarchyVersion++;
+        MarkDirty();
+    }
+
+    public Transform? Find(string name)
+    {
+        foreach (var c in children)
+            if (c.SceneObject.Name == name) return c;
+        return null;
+    }
+
+    /// <summary>Re-parents this transform. With worldPositionStays the world position is kept.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
+
+        var worldPos = Position;
+        var worldRot = Rotation;
+        if (Parent != null) Parent.children.Remove(this);
+        else GameLoop.Roots.Remove(SceneObject);
+        Parent = parent;
+        if (parent != null) parent.children.Add(this);
+        else if (SceneObject.IsAlive) GameLoop.Roots.Add(SceneObject);
+        GameLoop.HierarchyVersion++;
+        MarkDirty();
+        if (worldPositionStays)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+        }
+        SceneObject.ParentChanged();
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (Parent != null) Parent.children.Remove(this);
+        else GameLoop.Roots.Remove(SceneObject);
+        Parent = null;
+        GameLoop.HierarchyVersion++;
+    }
+
+    private void MarkDirty()
+    {
+        GlobalVersion++;
+        MarkDirtyTree();
+    }
+
+    private void MarkDirtyTree()
+    {
+        // a dirty node's descendants are already dirty, so the walk can stop there
+        if (_dirty && !SceneObject.hasTransformListeners) return;
+        _dirty = true;
+        if (SceneObject.hasTransformListeners) SceneObject.NotifyTransformDirty();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirtyTree();
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+
+namespace Castlespin.Engine;
+
+/// <summary>A running routine. Yield it from another routine to wait for it to finish.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    internal RoutineWait wait;
+    internal double waitUntil;
+    internal object? waitObject;
+    internal bool queued;
+    internal long yieldFrame;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+    public bool IsDone { get; private set; }
+
+    internal void Stop()
+    {
+        IsDone = true;
+        _stack.Clear();
+    }
+
+    /// <summary>Runs until the next yield. Returns false when finished.</summary>
+    internal bool Step()
+    {
+        while (_stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Routine on {Owner.SceneObject?.Name} failed: {e}");
+                Stop();
+                return false;
+            }
+            if (IsDone) return false;
+            if (!moved)
+            {
+                _stack.Pop();
+                continue;
+            }
+            var y = top.Current;
+            if (y is IEnumerator nested)
+            {
+                _stack.Push(nested);
+                continue;
+            }
+            SetWait(y);
+            return true;
+        }
+        IsDone = true;
+        return false;
+    }
+
+    private void SetWait(object? y)
+    {
+        waitObject = y;
+        yieldFrame = GameTime.FrameCount;
+        switch (y)
+        {
+            case null: wait = RoutineWait.NextFrame; break;
+            case WaitTime w: wait = RoutineWait.Scaled; waitUntil = GameTime.Time + w.Seconds - 1e-9; break;
+            case WaitRealTime w: wait = RoutineWait.Real; waitUntil = GameTime.RealTime + w.Seconds - 1e-9; break;
+            case WaitUntil: wait = RoutineWait.Until; break;
+            case WaitWhile: wait = RoutineWait.While; break;
+            case WaitEndOfFrame: wait = RoutineWait.EndOfFrame; break;
+            case Routine: wait = RoutineWait.Other; break;
+            case SceneLoadOperation: wait = RoutineWait.SceneLoad; break;
+            case Task: wait = RoutineWait.Task; break;
+            default: wait = RoutineWait.NextFrame; break;
+        }
+    }
+
+    internal bool IsDue()
+    {
+        // a routine never resumes in the frame it yielded in
+        if (yieldFrame >= GameTime.FrameCount) return false;
+        switch (wait)
+        {
+            case RoutineWait.NextFrame: return true;
+            case RoutineWait.Scaled: return GameTime.Time >= waitUntil;
+            case RoutineWait.Real: return GameTime.RealTime >= waitUntil;
+            case RoutineWait.Until: return ((WaitUntil)waitObject!).Condition();
+            case RoutineWait.While: return !((WaitWhile)waitObject!).Condition();
+            case RoutineWait.Other: return ((Routine)waitObject!).IsDone;
+            case RoutineWait.SceneLoad: return ((SceneLoadOperation)waitObject!).IsDone;
+            case RoutineWait.Task: return ((Task)waitObject!).IsCompleted;
+            default: return false;
+        }
+    }
+}
+
+internal enum RoutineWait { NextFrame, Scaled, Real, Until, While, EndOfFrame, Other, SceneLoad, Task }

@@ -1,0 +1,57 @@
+namespace Castlespin.Engine;
+
+/// <summary>The routine scheduler.</summary>
+internal static class Routines
+{
+    private static readonly List<Routine> _active = new();
+    private static readonly List<Routine> _snapshot = new();
+
+    public static int Count => _active.Count;
+
+    public static void Start(Routine r)
+    {
+        if (!r.Step())
+        {
+            Finish(r);
+            return;
+        }
+        _active.Add(r);
+    }
+
+    private static void Finish(Routine r)
+    {
+        r.Owner.routines.Remove(r);
+    }
+
+    /// <summary>Resumes every due routine (all but those waiting for the end of the frame).</summary>
+    public static void RunDue() => Run(endOfFrame: false);
+
+    public static void RunEndOfFrame() => Run(endOfFrame: true);
+
+    private static void Run(bool endOfFrame)
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_active);
+        bool anyDone = false;
+        for (int i = 0; i < _snapshot.Count; i++)
+        {
+            var r = _snapshot[i];
+            if (r.IsDone) { anyDone = true; continue; }
+            if ((r.wait == RoutineWait.EndOfFrame) != endOfFrame) continue;
+            if (!endOfFrame && !r.IsDue()) continue;
+            if (!r.Step())
+            {
+                Finish(r);
+                anyDone = true;
+            }
+        }
+        _snapshot.Clear();
+        if (anyDone) _active.RemoveAll(static r => r.IsDone);
+    }
+
+    public static void Reset()
+    {
+        _active.Clear();
+        _snapshot.Clear();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Castlespin.Game;
+
+internal static class AssemblyInfo;
