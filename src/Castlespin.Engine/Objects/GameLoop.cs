@@ -402,6 +402,7 @@ public static class GameLoop
         Physics.Reset();
         Animation.Reset();
         Input.Reset();
+        Screen.Reset();
         MainThread.Reset();
         ResetHandlers?.Invoke();
     }
