@@ -4,7 +4,20 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Castlespin benchmarks");
+        var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+        {
+            ["frame"] = FrameBench.Run,
+        };
+        var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
+        foreach (var name in chosen)
+        {
+            if (!benches.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"unknown bench '{name}'; known: {string.Join(", ", benches.Keys)}");
+                return 2;
+            }
+            run();
+        }
         return 0;
     }
 }
