@@ -59,7 +59,7 @@ public static class Log
         if (_file is null) return;
         lock (_fileGate)
         {
-            try { _file?.WriteLine($"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss} [{level}] {message}"); }
+            try { _file?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss} [{level}] {message}")); }
             catch (IOException) { } // a full disk must not take the game down with its log
         }
     }
