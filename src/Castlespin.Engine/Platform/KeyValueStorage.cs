@@ -10,6 +10,7 @@ namespace Castlespin.Engine;
 public sealed class KeyValueStorage
 {
     private readonly object _gate = new();
+    private readonly object _saveGate = new();
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private bool _dirty;
@@ -98,28 +99,32 @@ public sealed class KeyValueStorage
     public bool Save()
     {
         if (FilePath is null) return true;
-        string text;
-        lock (_gate)
+        // one writer at a time, so an older snapshot never lands after a newer one
+        lock (_saveGate)
         {
-            if (!_dirty) return true;
-            if (_saveBlocked)
+            string text;
+            lock (_gate)
             {
-                Log.Error($"Key-value store {FilePath} is not saved: the unreadable file there could not be moved aside.");
+                if (!_dirty) return true;
+                if (_saveBlocked)
+                {
+                    Log.Error($"Key-value store {FilePath} is not saved: the unreadable file there could not be moved aside.");
+                    return false;
+                }
+                text = Serialize();
+                _dirty = false;
+            }
+            try
+            {
+                AtomicFile.WriteAllText(FilePath, text);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (_gate) _dirty = true;
+                Log.Error($"Could not save key-value store {FilePath}: {e.Message}");
                 return false;
             }
-            text = Serialize();
-            _dirty = false;
-        }
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, text);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            lock (_gate) _dirty = true;
-            Log.Error($"Could not save key-value store {FilePath}: {e.Message}");
-            return false;
         }
     }
 
