@@ -11,21 +11,58 @@ public static class Log
     public static int ErrorCount { get; private set; }
     public static int WarningCount { get; private set; }
 
-    public static void Info(string message) => Sink(Level.Info, message);
+    public static void Info(string message) => Write(Level.Info, message);
 
     public static void Warning(string message)
     {
         WarningCount++;
-        Sink(Level.Warning, message);
+        Write(Level.Warning, message);
     }
 
     public static void Error(string message)
     {
         ErrorCount++;
-        Sink(Level.Error, message);
+        Write(Level.Error, message);
     }
 
     public static void ResetCounts() => ErrorCount = WarningCount = 0;
+
+    private static readonly object _fileGate = new();
+    private static StreamWriter? _file;
+
+    /// <summary>Also appends every line, info included, to the given file (the desktop host's log); replaces a
+    /// file opened before.</summary>
+    public static void OpenFile(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        lock (_fileGate)
+        {
+            _file?.Dispose();
+            _file = writer;
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (_fileGate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private static void Write(Level level, string message)
+    {
+        Sink(level, message);
+        if (_file is null) return;
+        lock (_fileGate)
+        {
+            try { _file?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss} [{level}] {message}")); }
+            catch (IOException) { } // a full disk must not take the game down with its log
+        }
+    }
 
     private static void DefaultSink(Level level, string message)
     {

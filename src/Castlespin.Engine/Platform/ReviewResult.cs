@@ -1,0 +1,8 @@
+namespace Castlespin.Engine;
+
+/// <summary>How a request for the store's in-app review flow ended.</summary>
+public enum ReviewResult
+{
+    NotAvailable,
+    Shown,
+}
