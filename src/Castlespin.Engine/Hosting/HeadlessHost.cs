@@ -14,6 +14,8 @@ public class HeadlessHost : IDisposable
         Log.ResetCounts();
         GameRandom.Seed(seed);
         Clock.Provider = new EngineClock(now ?? new DateTimeOffset(2026, 1, 5, 9, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
+        // awaits in game code resume in the frame loop
+        MainThread.Install();
     }
 
     /// <summary>When set, an error raised by a hook fails the step that raised it.</summary>
