@@ -1,0 +1,97 @@
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// Pool of battle objects: per template a queue of free objects (oldest returned first) and a list of
+/// the objects in use. Objects are never destroyed; deactivating one gives it back.
+/// </summary>
+public class QueuePool<T> : Behaviour where T : QueuePoolObj
+{
+    /// <summary>The templates, one per index; set by the scene factory.</summary>
+    public Template[] _origin = [];
+    public Queue<T>[] Pool = [];
+    public List<T>[] ObjectList = [];
+    /// <summary>Optional cap on the objects in use per template; off unless the scene sets it.</summary>
+    public bool _isLimit;
+    public int _limitCount;
+
+    protected override void OnCreated() => Init();
+
+    public void Init()
+    {
+        Pool = new Queue<T>[_origin.Length];
+        ObjectList = new List<T>[_origin.Length];
+        for (int i = 0; i < _origin.Length; i++)
+        {
+            Pool[i] = new Queue<T>();
+            ObjectList[i] = new List<T>();
+        }
+    }
+
+    /// <summary>An active object of template <paramref name="index"/> at <paramref name="position"/>, or null at the cap.</summary>
+    public virtual T? GetFromPool(int index, Vector3 position)
+    {
+        if (Pool[index].TryDequeue(out var obj))
+        {
+            obj.Transform.Position = position;
+            obj.SceneObject.SetActive(true);
+            ObjectList[index].Add(obj);
+            return obj;
+        }
+        return MakeNewInstance(index, position);
+    }
+
+    /// <summary>An active object of template <paramref name="index"/>; a new one is placed under <paramref name="parent"/>, a reused one stays where it is.</summary>
+    public virtual T? GetFromPool(int index, Transform parent)
+    {
+        if (Pool[index].TryDequeue(out var obj))
+        {
+            obj.SceneObject.SetActive(true);
+            ObjectList[index].Add(obj);
+            return obj;
+        }
+        return MakeNewInstance(index, parent);
+    }
+
+    public virtual T? MakeNewInstance(int index, Vector3 position)
+    {
+        if (AtLimit(index)) return null;
+        var obj = _origin[index].Make<T>(position);
+        obj.Transform.Rotation = 0f;
+        ObjectList[index].Add(obj);
+        obj.SetPoolObjIndex(index);
+        return obj;
+    }
+
+    public virtual T? MakeNewInstance(int index, Transform parent)
+    {
+        if (AtLimit(index)) return null;
+        var obj = _origin[index].Make<T>(parent);
+        ObjectList[index].Add(obj);
+        obj.SetPoolObjIndex(index);
+        return obj;
+    }
+
+    private bool AtLimit(int index) => _isLimit && ObjectList[index].Count >= _limitCount;
+
+    /// <summary>Queues <paramref name="obj"/> as free again. Called from the object's own deactivation hook.</summary>
+    public void ReturnPoolObject(int index, T obj)
+    {
+        // an object that was not in use and is already queued must not be handed out twice
+        if (!ObjectList[index].Remove(obj) && Pool[index].Contains(obj)) return;
+        Pool[index].Enqueue(obj);
+    }
+
+    /// <summary>Deactivates every object in use.</summary>
+    public void AllObjActiveOff()
+    {
+        for (int i = 0; i < ObjectList.Length; i++)
+        {
+            var inUse = ObjectList[i].ToArray();
+            foreach (var obj in inUse) obj.SceneObject.SetActive(false);
+            ObjectList[i].Clear();
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// Base of every queue-pooled battle object. Each kind hands itself back to its pool from its own
+/// deactivation hook, passing <see cref="PoolObjIndex"/>.
+/// </summary>
+public abstract class QueuePoolObj : Behaviour
+{
+    /// <summary>Index, in the owning pool's templates, of the template this object was made from.</summary>
+    public int PoolObjIndex { get; set; }
+
+    public void SetPoolObjIndex(int index) => PoolObjIndex = index;
+}

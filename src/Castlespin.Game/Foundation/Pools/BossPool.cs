@@ -1,0 +1,5 @@
+namespace Castlespin.Game;
+
+public class BossPool : QueuePool<Enemy>
+{
+}

@@ -1,0 +1,7 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+public class ComponentPool : ObjPool<Component>
+{
+}

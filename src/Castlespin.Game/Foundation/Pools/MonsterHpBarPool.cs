@@ -1,0 +1,5 @@
+namespace Castlespin.Game;
+
+public class MonsterHpBarPool : QueuePool<MonsterHpBar>
+{
+}

@@ -1,0 +1,5 @@
+namespace Castlespin.Game;
+
+public class RuneObj_MergePool : ObjPool<RuneObj_Merge>
+{
+}

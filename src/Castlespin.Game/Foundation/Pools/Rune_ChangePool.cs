@@ -1,0 +1,5 @@
+namespace Castlespin.Game;
+
+public class Rune_ChangePool : ObjPool<Rune_Change>
+{
+}

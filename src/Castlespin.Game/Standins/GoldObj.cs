@@ -1,0 +1,6 @@
+namespace Castlespin.Game;
+
+/// <summary>Stand-in until its own work lands: only the pooled-object base.</summary>
+public class GoldObj : QueuePoolObj
+{
+}
