@@ -7,6 +7,7 @@ public static class Program
         var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
         {
             ["frame"] = FrameBench.Run,
+            ["save"] = SaveBench.Run,
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
         foreach (var name in chosen)
