@@ -76,6 +76,18 @@ public class SaveDocumentTests
         Assert.Null(account.ExitTime);
     }
 
+    [Fact]
+    public void New_account_takes_this_device_and_build()
+    {
+        using var host = new Castlespin.Engine.HeadlessHost(1);
+        var account = new AccountData();
+        Assert.Null(account.DeviceID);
+        account.Create();
+        Assert.Equal(Castlespin.Engine.AppInfo.DeviceId, account.DeviceID);
+        Assert.Equal(Castlespin.Engine.AppInfo.Version, account.Version);
+        Assert.Equal(16, System.Text.Json.Nodes.JsonNode.Parse(SaveJson.Serialize(account))!.AsObject().Count);
+    }
+
     public static TheoryData<string, RuneKey?[]> SocketForms => new()
     {
         { "[null,null,null,null,null]", new RuneKey?[5] },

@@ -1,3 +1,5 @@
+using Castlespin.Engine;
+
 namespace Castlespin.Game;
 
 /// <summary>The account document, saved whole by member name; the members are the stored format.</summary>
@@ -31,9 +33,9 @@ public class AccountData
     }
 
     /// <summary>Fills a new account with this device and this build.</summary>
-    public void Create(string deviceId, string version)
+    public void Create()
     {
-        DeviceID = deviceId;
-        Version = version;
+        DeviceID = AppInfo.DeviceId;
+        Version = AppInfo.Version;
     }
 }

@@ -1,21 +1,17 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
+using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
 /// <summary>
-/// JSON form of the saved documents: public fields by member name, enums as integers, Hangul and
-/// other text left unescaped. The one place the game's save options live.
+/// Reading and writing the saved documents with the game's JSON setup. A document that cannot be read
+/// becomes one exception type the loader can take its failure path on.
 /// </summary>
 internal static class SaveJson
 {
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    public static JsonSerializerOptions Options => GameJson.Options;
 
-    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+    public static string Serialize<T>(T value) => GameJson.Serialize(value);
 
     /// <summary>Reads a document; anything unreadable (a bad rune socket included) throws <see cref="SaveDocumentException"/>.</summary>
     public static T Deserialize<T>(string json) where T : class
@@ -23,7 +19,7 @@ internal static class SaveJson
         T? value;
         try
         {
-            value = JsonSerializer.Deserialize<T>(json, Options);
+            value = GameJson.Deserialize<T>(json);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {

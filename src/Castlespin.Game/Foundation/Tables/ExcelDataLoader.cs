@@ -1,3 +1,5 @@
+using Castlespin.Engine;
+
 namespace Castlespin.Game;
 
 /// <summary>Reads the packaged tab-separated tables. Holds no state.</summary>
@@ -36,15 +38,10 @@ public sealed class ExcelDataLoader : Singleton<ExcelDataLoader>
         return grid;
     }
 
-    /// <summary>The packaged text at <paramref name="path"/> ("ExcelData/RuneData"), read from the game assembly.</summary>
+    /// <summary>The packaged text at <paramref name="path"/> ("ExcelData/RuneData"), embedded in the game assembly.</summary>
     internal static string LoadText(string path)
     {
-        var assembly = typeof(ExcelDataLoader).Assembly;
-        var stream = assembly.GetManifestResourceStream(path + ".tsv")
-            ?? assembly.GetManifestResourceStream(path.Replace('/', '\\') + ".tsv")
-            ?? throw new FileNotFoundException($"No packaged text named {path}.", path);
-        using (stream)
-        using (var reader = new StreamReader(stream))
-            return reader.ReadToEnd();
+        TextResources.AddAssembly(typeof(ExcelDataLoader).Assembly);
+        return TextResources.Load(path);
     }
 }
