@@ -1,11 +1,248 @@
+using System.Runtime.InteropServices;
+
 namespace Castlespin.Engine;
 
-/// <summary>Shape queries and trigger events. No dynamics.</summary>
+/// <summary>
+/// Shape queries and trigger events. No dynamics.
+/// Shapes join when they become active and enabled and leave when they stop. A uniform grid (hashed into a fixed
+/// table of buckets) finds candidates; a shape that moves, by its own transform or a parent's, is only marked and is
+/// put in its new cells at the next query or trigger phase. Results come in registration order.
+/// </summary>
 public static partial class Physics
 {
+    private const int BucketCount = 4096;
+    private const int BucketMask = BucketCount - 1;
+    private const int MaxCellsPerShape = 64; // larger shapes sit in one list every query looks at
+    private const int CellLimit = 1 << 20;
+
+    /// <summary>
+    /// Whether a ray that starts inside a shape reports that shape (at distance 0). Off by default: a piercing ball
+    /// still inside the enemy it just hit must see the next enemy along its path, not the same one again (only the
+    /// first shape is reported), and a sub ball born inside the enemy its parent hit must fly out of it.
+    /// </summary>
+    public static bool QueriesStartInShapes { get; set; }
+
+    /// <summary>Whether queries report trigger shapes. Trigger events themselves always see every shape.</summary>
+    public static bool QueriesHitTriggers { get; set; } = true;
+
+    private static readonly List<Shape> _all = new();
+    private static readonly List<Shape> _moved = new();
+    private static readonly List<Shape> _triggers = new();
+    private static readonly List<Shape> _oversize = new();
+    private static readonly List<Shape>[] _buckets = NewBuckets();
+    private static float _cellSize = 1f;
+    private static float _invCell = 1f;
+    private static long _order;
+    private static int _epoch;
+    private static int _stamp;
+    private static bool _hasBounds;
+    private static float _bMinX, _bMinY, _bMaxX, _bMaxY;
+
+    /// <summary>Side of a grid cell in world units. Changing it re-sorts every shape.</summary>
+    public static float CellSize
+    {
+        get => _cellSize;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), "Cell size must be positive.");
+            if (value == _cellSize) return;
+            for (int i = 0; i < _all.Count; i++) Unbucket(_all[i]);
+            _cellSize = value;
+            _invCell = 1f / value;
+            for (int i = 0; i < _all.Count; i++) Bucket(_all[i]);
+        }
+    }
+
+    /// <summary>Number of shapes taking part in queries.</summary>
+    public static int ShapeCount => _all.Count;
+
+    private static List<Shape>[] NewBuckets()
+    {
+        var b = new List<Shape>[BucketCount];
+        for (int i = 0; i < b.Length; i++) b[i] = new List<Shape>(4);
+        return b;
+    }
+
+    // ---------- registry ----------
+
+    internal static void Register(Shape s)
+    {
+        if (s.registered && s.epoch == _epoch) return;
+        s.registered = true;
+        s.epoch = _epoch;
+        s.order = ++_order;
+        s.useGeneration++;
+        s.moved = false;
+        s.bucketed = false;
+        s.registryIndex = _all.Count;
+        _all.Add(s);
+        s.geometry = s.BuildGeometry();
+        Bucket(s);
+        s.contacts?.Clear();
+        if (s.IsTrigger) _triggers.Add(s); // appended, so the list stays in registration order
+    }
+
+    internal static void Unregister(Shape s)
+    {
+        if (!s.registered) return;
+        s.registered = false;
+        s.contacts?.Clear();
+        if (s.epoch != _epoch) return; // left over from before a reset
+        int i = s.registryIndex;
+        int last = _all.Count - 1;
+        if (i >= 0 && i <= last && _all[i] == s)
+        {
+            var tail = _all[last];
+            _all[i] = tail;
+            tail.registryIndex = i;
+            _all.RemoveAt(last);
+        }
+        s.registryIndex = -1;
+        Unbucket(s);
+        if (s.IsTrigger) _triggers.Remove(s);
+    }
+
+    internal static void MarkMoved(Shape s)
+    {
+        if (!s.registered || s.moved || s.epoch != _epoch) return;
+        s.moved = true;
+        _moved.Add(s);
+    }
+
+    internal static void TriggerFlagChanged(Shape s)
+    {
+        if (!s.registered || s.epoch != _epoch) return;
+        s.contacts?.Clear();
+        if (!s.IsTrigger)
+        {
+            _triggers.Remove(s);
+            return;
+        }
+        int at = _triggers.Count;
+        while (at > 0 && _triggers[at - 1].order > s.order) at--;
+        _triggers.Insert(at, s);
+    }
+
+    /// <summary>Brings every moved shape up to date. Queries and the trigger phase do this themselves.</summary>
+    public static void SyncTransforms()
+    {
+        if (_moved.Count == 0) return;
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            var s = _moved[i];
+            if (!s.moved || !s.registered || s.epoch != _epoch) continue;
+            s.moved = false;
+            s.geometry = s.BuildGeometry();
+            Rebucket(s);
+        }
+        _moved.Clear();
+    }
+
+    // ---------- grid ----------
+
+    private static int Cell(float v)
+    {
+        float c = MathF.Floor(v * _invCell);
+        if (!(c > -CellLimit)) return -CellLimit; // also catches NaN
+        if (c > CellLimit) return CellLimit;
+        return (int)c;
+    }
+
+    private static int Hash(int cx, int cy) => unchecked((cx * 73856093) ^ (cy * 19349663)) & BucketMask;
+
+    private static void Bucket(Shape s)
+    {
+        ref var g = ref s.geometry;
+        s.cellMinX = Cell(g.MinX); s.cellMaxX = Cell(g.MaxX);
+        s.cellMinY = Cell(g.MinY); s.cellMaxY = Cell(g.MaxY);
+        long cells = (long)(s.cellMaxX - s.cellMinX + 1) * (s.cellMaxY - s.cellMinY + 1);
+        s.oversize = cells > MaxCellsPerShape;
+        if (s.oversize) _oversize.Add(s);
+        else
+        {
+            for (int cy = s.cellMinY; cy <= s.cellMaxY; cy++)
+                for (int cx = s.cellMinX; cx <= s.cellMaxX; cx++)
+                    _buckets[Hash(cx, cy)].Add(s);
+        }
+        s.bucketed = true;
+        GrowBounds(g);
+    }
+
+    private static void Unbucket(Shape s)
+    {
+        if (!s.bucketed) return;
+        s.bucketed = false;
+        if (s.oversize)
+        {
+            _oversize.Remove(s);
+            return;
+        }
+        for (int cy = s.cellMinY; cy <= s.cellMaxY; cy++)
+            for (int cx = s.cellMinX; cx <= s.cellMaxX; cx++)
+            {
+                var b = _buckets[Hash(cx, cy)];
+                var span = CollectionsMarshal.AsSpan(b);
+                for (int k = 0; k < span.Length; k++)
+                {
+                    if (span[k] != s) continue;
+                    span[k] = span[^1];
+                    b.RemoveAt(b.Count - 1);
+                    break;
+                }
+            }
+    }
+
+    private static void Rebucket(Shape s)
+    {
+        ref var g = ref s.geometry;
+        if (s.bucketed && !s.oversize
+            && Cell(g.MinX) == s.cellMinX && Cell(g.MaxX) == s.cellMaxX
+            && Cell(g.MinY) == s.cellMinY && Cell(g.MaxY) == s.cellMaxY)
+        {
+            GrowBounds(g);
+            return;
+        }
+        Unbucket(s);
+        Bucket(s);
+    }
+
+    // the ray walk is clipped to a box holding every shape registered since the last reset
+    private static void GrowBounds(in ShapeGeometry g)
+    {
+        if (!_hasBounds)
+        {
+            _hasBounds = true;
+            _bMinX = g.MinX; _bMinY = g.MinY; _bMaxX = g.MaxX; _bMaxY = g.MaxY;
+            return;
+        }
+        if (g.MinX < _bMinX) _bMinX = g.MinX;
+        if (g.MinY < _bMinY) _bMinY = g.MinY;
+        if (g.MaxX > _bMaxX) _bMaxX = g.MaxX;
+        if (g.MaxY > _bMaxY) _bMaxY = g.MaxY;
+    }
+
+    // ---------- frame hooks ----------
+
     internal static void RunTriggerPhase() => RunTriggerPhaseCore();
     static partial void RunTriggerPhaseCore();
 
     internal static void Reset() => ResetCore();
     static partial void ResetCore();
+
+    static partial void ResetCore()
+    {
+        foreach (var s in _all) { s.registered = false; s.contacts?.Clear(); }
+        _all.Clear();
+        _moved.Clear();
+        _triggers.Clear();
+        _oversize.Clear();
+        foreach (var b in _buckets) b.Clear();
+        _events.Clear();
+        _epoch++;
+        _hasBounds = false;
+        _cellSize = 1f;
+        _invCell = 1f;
+        QueriesStartInShapes = false;
+        QueriesHitTriggers = true;
+    }
 }

@@ -1,0 +1,71 @@
+namespace Castlespin.Engine;
+
+/// <summary>Named physics layers (0..31) and masks built from their names.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int UI = 1;
+    public const int Wall = 2;
+    public const int Enemy = 3;
+    public const int SideCollider = 4;
+    public const int Projectile = 5;
+    public const int Castle = 6;
+    public const int IgnoreRaycast = 7;
+
+    /// <summary>Every layer.</summary>
+    public const int AllMask = -1;
+
+    private static readonly string?[] _names = new string?[32];
+
+    static Layers()
+    {
+        _names[Default] = "Default";
+        _names[UI] = "UI";
+        _names[Wall] = "Wall";
+        _names[Enemy] = "Enemy";
+        _names[SideCollider] = "SideCollider";
+        _names[Projectile] = "Projectile";
+        _names[Castle] = "Castle";
+        _names[IgnoreRaycast] = "Ignore Raycast";
+    }
+
+    /// <summary>The layer's index, or -1 when no layer has that name.</summary>
+    public static int NameToLayer(string name)
+    {
+        for (int i = 0; i < _names.Length; i++)
+            if (string.Equals(_names[i], name, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    public static string? LayerToName(int layer) => layer is >= 0 and < 32 ? _names[layer] : null;
+
+    /// <summary>Gives a free index a name (or returns the index it already has).</summary>
+    public static int Register(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        int existing = NameToLayer(name);
+        if (existing >= 0) return existing;
+        for (int i = 0; i < _names.Length; i++)
+        {
+            if (_names[i] != null) continue;
+            _names[i] = name;
+            return i;
+        }
+        throw new InvalidOperationException("All 32 physics layers are named.");
+    }
+
+    /// <summary>Mask of the named layers. An unknown name is an error, so a typo cannot silently match nothing.</summary>
+    public static int Mask(params string[] names)
+    {
+        int mask = 0;
+        foreach (var n in names)
+        {
+            int layer = NameToLayer(n);
+            if (layer < 0) throw new ArgumentException($"Unknown physics layer '{n}'.", nameof(names));
+            mask |= 1 << layer;
+        }
+        return mask;
+    }
+
+    public static bool InMask(int layer, int mask) => layer is >= 0 and < 32 && (mask & (1 << layer)) != 0;
+}

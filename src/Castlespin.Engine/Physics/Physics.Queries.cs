@@ -1,0 +1,251 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Castlespin.Engine;
+
+public static partial class Physics
+{
+    // scratch space of the query in progress; grows to the largest result seen, then is reused
+    private static Shape[] _found = new Shape[64];
+    private static long[] _foundKeys = new long[64];
+    private static RaycastHit[] _rayHits = new RaycastHit[16];
+    private static long[] _rayKeys = new long[16];
+    private static int _rayCount;
+
+    // ---------- overlaps ----------
+
+    /// <summary>Shapes overlapping the circle, in registration order, into the buffer; returns how many were written.</summary>
+    public static int OverlapCircle(Vector2 center, float radius, int layerMask, Shape[] results)
+        => Overlap(ShapeGeometry.Circle(center, MathF.Abs(radius)), layerMask, results);
+
+    public static Shape[] OverlapCircle(Vector2 center, float radius, int layerMask = Layers.AllMask)
+        => OverlapNew(ShapeGeometry.Circle(center, MathF.Abs(radius)), layerMask);
+
+    /// <summary>Shapes overlapping the box (turned by angleDegrees about its centre), in registration order.</summary>
+    public static int OverlapBox(Vector2 center, Vector2 size, float angleDegrees, int layerMask, Shape[] results)
+        => Overlap(ShapeGeometry.Box(center, size, angleDegrees), layerMask, results);
+
+    public static Shape[] OverlapBox(Vector2 center, Vector2 size, float angleDegrees, int layerMask = Layers.AllMask)
+        => OverlapNew(ShapeGeometry.Box(center, size, angleDegrees), layerMask);
+
+    /// <summary>Shapes overlapping the capsule (full size, ends along direction, turned by angleDegrees).</summary>
+    public static int OverlapCapsule(Vector2 center, Vector2 size, CapsuleDirection direction, float angleDegrees, int layerMask, Shape[] results)
+        => Overlap(ShapeGeometry.Capsule(center, size, direction, angleDegrees), layerMask, results);
+
+    public static Shape[] OverlapCapsule(Vector2 center, Vector2 size, CapsuleDirection direction, float angleDegrees, int layerMask = Layers.AllMask)
+        => OverlapNew(ShapeGeometry.Capsule(center, size, direction, angleDegrees), layerMask);
+
+    /// <summary>The first shape, in registration order, that contains the point; null when none does.</summary>
+    public static Shape? OverlapPoint(Vector2 point, int layerMask = Layers.AllMask)
+    {
+        int n = Gather(ShapeGeometry.Circle(point, 0f), layerMask, QueriesHitTriggers, null);
+        var first = n == 0 ? null : _found[0];
+        Array.Clear(_found, 0, n);
+        return first;
+    }
+
+    private static int Overlap(in ShapeGeometry q, int layerMask, Shape[] results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int n = Gather(q, layerMask, QueriesHitTriggers, null);
+        n = Math.Min(n, results.Length);
+        Array.Copy(_found, results, n);
+        Array.Clear(_found, 0, n);
+        return n;
+    }
+
+    private static Shape[] OverlapNew(in ShapeGeometry q, int layerMask)
+    {
+        int n = Gather(q, layerMask, QueriesHitTriggers, null);
+        if (n == 0) return Array.Empty<Shape>();
+        var r = new Shape[n];
+        Array.Copy(_found, r, n);
+        Array.Clear(_found, 0, n);
+        return r;
+    }
+
+    /// <summary>Every shape overlapping q that passes the filters, sorted by registration order into _found.</summary>
+    private static int Gather(in ShapeGeometry q, int mask, bool includeTriggers, SceneObject? exclude)
+    {
+        SyncTransforms();
+        int stamp = ++_stamp;
+        int n = 0;
+        if (_all.Count == 0) return 0;
+        int x0 = Cell(q.MinX), x1 = Cell(q.MaxX), y0 = Cell(q.MinY), y1 = Cell(q.MaxY);
+        long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+        if (cells > _all.Count + 16)
+        {
+            var all = CollectionsMarshal.AsSpan(_all);
+            for (int i = 0; i < all.Length; i++) Consider(all[i], q, stamp, mask, includeTriggers, exclude, ref n);
+        }
+        else
+        {
+            for (int cy = y0; cy <= y1; cy++)
+                for (int cx = x0; cx <= x1; cx++)
+                {
+                    var span = CollectionsMarshal.AsSpan(_buckets[Hash(cx, cy)]);
+                    for (int i = 0; i < span.Length; i++) Consider(span[i], q, stamp, mask, includeTriggers, exclude, ref n);
+                }
+            var big = CollectionsMarshal.AsSpan(_oversize);
+            for (int i = 0; i < big.Length; i++) Consider(big[i], q, stamp, mask, includeTriggers, exclude, ref n);
+        }
+        if (n > 1) Array.Sort(_foundKeys, _found, 0, n);
+        return n;
+    }
+
+    private static void Consider(Shape s, in ShapeGeometry q, int stamp, int mask, bool includeTriggers, SceneObject? exclude, ref int n)
+    {
+        if (s.stamp == stamp) return;
+        s.stamp = stamp;
+        if (!s.geometry.AabbOverlaps(q)) return;
+        int layer = s.SceneObject.Layer;
+        if ((uint)layer > 31 || ((1 << layer) & mask) == 0) return;
+        if (!includeTriggers && s.IsTrigger) return;
+        if (exclude != null && s.SceneObject == exclude) return;
+        if (!ShapeGeometry.Overlaps(q, s.geometry)) return;
+        if (n == _found.Length)
+        {
+            Array.Resize(ref _found, n * 2);
+            Array.Resize(ref _foundKeys, n * 2);
+        }
+        _found[n] = s;
+        _foundKeys[n] = s.order;
+        n++;
+    }
+
+    // ---------- rays ----------
+
+    /// <summary>The first shape along the ray within distance, or a hit with no shape.</summary>
+    public static RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Layers.AllMask)
+    {
+        CastRay(origin, direction, distance, layerMask, true);
+        var hit = _rayCount > 0 ? _rayHits[0] : default;
+        _rayHits[0] = default;
+        return hit;
+    }
+
+    /// <summary>Every shape along the ray, nearest first (ties in registration order), into the buffer.</summary>
+    public static int RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask, RaycastHit[] results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CastRay(origin, direction, distance, layerMask, false);
+        int n = _rayCount;
+        // insertion sort: ray results are few, and this allocates nothing
+        for (int i = 1; i < n; i++)
+        {
+            var h = _rayHits[i];
+            long k = _rayKeys[i];
+            int j = i - 1;
+            while (j >= 0 && (_rayHits[j].Distance > h.Distance || (_rayHits[j].Distance == h.Distance && _rayKeys[j] > k)))
+            {
+                _rayHits[j + 1] = _rayHits[j];
+                _rayKeys[j + 1] = _rayKeys[j];
+                j--;
+            }
+            _rayHits[j + 1] = h;
+            _rayKeys[j + 1] = k;
+        }
+        int count = Math.Min(n, results.Length);
+        Array.Copy(_rayHits, results, count);
+        Array.Clear(_rayHits, 0, n);
+        return count;
+    }
+
+    private static void CastRay(Vector2 origin, Vector2 direction, float distance, int mask, bool firstOnly)
+    {
+        SyncTransforms();
+        _rayCount = 0;
+        float len = direction.Length();
+        if (!(len > 1e-12f) || !(distance >= 0f) || !_hasBounds || _all.Count == 0) return;
+        var dir = direction / len;
+        int stamp = ++_stamp;
+
+        var big = CollectionsMarshal.AsSpan(_oversize);
+        for (int i = 0; i < big.Length; i++) RayConsider(big[i], origin, dir, distance, stamp, mask, firstOnly);
+
+        // clip to the box that holds every shape, then walk the cells the segment crosses
+        float t0 = 0f, t1 = distance;
+        if (!ClipToBounds(origin, dir, ref t0, ref t1)) return;
+        var p0 = origin + dir * t0;
+        var p1 = origin + dir * t1;
+        int cx = Cell(p0.X), cy = Cell(p0.Y);
+        int ex = Cell(p1.X), ey = Cell(p1.Y);
+        int stepX = dir.X > 0 ? 1 : dir.X < 0 ? -1 : 0;
+        int stepY = dir.Y > 0 ? 1 : dir.Y < 0 ? -1 : 0;
+        float tDeltaX = stepX != 0 ? _cellSize / MathF.Abs(dir.X) : float.PositiveInfinity;
+        float tDeltaY = stepY != 0 ? _cellSize / MathF.Abs(dir.Y) : float.PositiveInfinity;
+        float tMaxX = stepX > 0 ? t0 + ((cx + 1) * _cellSize - p0.X) / dir.X
+                    : stepX < 0 ? t0 + (cx * _cellSize - p0.X) / dir.X : float.PositiveInfinity;
+        float tMaxY = stepY > 0 ? t0 + ((cy + 1) * _cellSize - p0.Y) / dir.Y
+                    : stepY < 0 ? t0 + (cy * _cellSize - p0.Y) / dir.Y : float.PositiveInfinity;
+        int steps = Math.Abs(ex - cx) + Math.Abs(ey - cy);
+        for (int k = 0; k <= steps; k++)
+        {
+            var span = CollectionsMarshal.AsSpan(_buckets[Hash(cx, cy)]);
+            for (int i = 0; i < span.Length; i++) RayConsider(span[i], origin, dir, distance, stamp, mask, firstOnly);
+            float exit = MathF.Min(tMaxX, tMaxY);
+            // every shape met before this cell's far side has been seen
+            if (firstOnly && _rayCount > 0 && _rayHits[0].Distance <= exit) return;
+            if (tMaxX < tMaxY) { cx += stepX; tMaxX += tDeltaX; }
+            else { cy += stepY; tMaxY += tDeltaY; }
+        }
+    }
+
+    private static bool ClipToBounds(Vector2 o, Vector2 d, ref float t0, ref float t1)
+    {
+        const float pad = 1e-3f;
+        return ClipAxis(o.X, d.X, _bMinX - pad, _bMaxX + pad, ref t0, ref t1)
+            && ClipAxis(o.Y, d.Y, _bMinY - pad, _bMaxY + pad, ref t0, ref t1);
+    }
+
+    private static bool ClipAxis(float o, float d, float min, float max, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= min && o <= max;
+        float a = (min - o) / d, b = (max - o) / d;
+        if (a > b) (a, b) = (b, a);
+        if (a > t0) t0 = a;
+        if (b < t1) t1 = b;
+        return t0 <= t1;
+    }
+
+    private static void RayConsider(Shape s, Vector2 origin, Vector2 dir, float distance, int stamp, int mask, bool firstOnly)
+    {
+        if (s.stamp == stamp) return;
+        s.stamp = stamp;
+        int layer = s.SceneObject.Layer;
+        if ((uint)layer > 31 || ((1 << layer) & mask) == 0) return;
+        if (!QueriesHitTriggers && s.IsTrigger) return;
+        ref var g = ref s.geometry;
+        float t;
+        Vector2 normal;
+        if (g.ContainsPoint(origin))
+        {
+            if (!QueriesStartInShapes) return;
+            t = 0f;
+            normal = -dir;
+        }
+        else if (!g.Ray(origin, dir, distance, out t, out normal)) return;
+
+        var hit = new RaycastHit(s, origin + dir * t, t, normal);
+        if (firstOnly)
+        {
+            if (_rayCount > 0)
+            {
+                ref var best = ref _rayHits[0];
+                if (best.Distance < t || (best.Distance == t && _rayKeys[0] < s.order)) return;
+            }
+            _rayHits[0] = hit;
+            _rayKeys[0] = s.order;
+            _rayCount = 1;
+            return;
+        }
+        if (_rayCount == _rayHits.Length)
+        {
+            Array.Resize(ref _rayHits, _rayCount * 2);
+            Array.Resize(ref _rayKeys, _rayCount * 2);
+        }
+        _rayHits[_rayCount] = hit;
+        _rayKeys[_rayCount] = s.order;
+        _rayCount++;
+    }
+}
