@@ -1,0 +1,198 @@
+namespace Castlespin.Engine;
+
+/// <summary>
+/// Plays clips on scaled time and fires their key-frame events: every event whose time the play head reaches fires
+/// once per pass, whatever the speed. Named triggers and bool flags pick clips through a small transition table.
+/// A trigger waits until the next step consumes it; one with no transition stays set until reset.
+/// </summary>
+public sealed class AnimationPlayer : Component
+{
+    private static readonly List<AnimationPlayer> _live = new();
+
+    private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _triggerTransitions = new(StringComparer.Ordinal);
+    private readonly List<(string flag, bool value, string clip)> _boolTransitions = new();
+    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    private readonly List<string> _pendingTriggers = new();
+    private float _speed = 1f;
+    private bool _fresh;      // the play head is at the start of a pass: an event at time 0 still fires
+    private int _playCount;   // changes whenever a new clip starts, so an event handler's Play ends the old pass
+
+    /// <summary>The clip played when the player becomes active; the first clip added unless set.</summary>
+    public string? DefaultClip { get; set; }
+    public AnimationClip? CurrentClip { get; private set; }
+    /// <summary>Seconds into the current clip.</summary>
+    public float Time { get; private set; }
+    public float NormalizedTime => CurrentClip is { Length: > 0f } c ? Time / c.Length : 1f;
+    /// <summary>True while a clip runs; false once a non-looping clip with no next clip has ended.</summary>
+    public bool IsPlaying { get; private set; }
+    /// <summary>Advance on real time instead of scaled time (for menus shown while the game is paused).</summary>
+    public bool UnscaledTime { get; set; }
+
+    /// <summary>Play rate, 0 or more.</summary>
+    public float Speed
+    {
+        get => _speed;
+        set => _speed = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+    }
+
+    /// <summary>Called with each event name, before the listeners on the object.</summary>
+    public Action<string>? EventRaised { get; set; }
+
+    public static IReadOnlyList<AnimationPlayer> Live => _live;
+
+    public AnimationPlayer AddClip(AnimationClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        _clips[clip.Name] = clip;
+        DefaultClip ??= clip.Name;
+        // clips are usually added after the component, when it is already live
+        if (liveState && CurrentClip == null && DefaultClip == clip.Name) Play(clip.Name);
+        return this;
+    }
+
+    public AnimationClip? GetClip(string name) => _clips.GetValueOrDefault(name);
+
+    /// <summary>When the trigger is set, the clip starts at the next step.</summary>
+    public AnimationPlayer AddTransition(string trigger, string clip)
+    {
+        _triggerTransitions[trigger] = clip;
+        return this;
+    }
+
+    /// <summary>Whenever the flag has the value and another clip plays, the clip starts at the next step.</summary>
+    public AnimationPlayer AddBoolTransition(string flag, bool value, string clip)
+    {
+        _boolTransitions.Add((flag, value, clip));
+        return this;
+    }
+
+    /// <summary>Starts a clip from its beginning. An unknown clip name is an error.</summary>
+    public void Play(string clipName)
+    {
+        if (!_clips.TryGetValue(clipName, out var clip))
+            throw new ArgumentException($"No clip '{clipName}' on {SceneObject?.Name}.", nameof(clipName));
+        CurrentClip = clip;
+        Time = 0f;
+        _fresh = true;
+        IsPlaying = true;
+        _playCount++;
+    }
+
+    public bool IsPlayingClip(string clipName) => IsPlaying && CurrentClip?.Name == clipName;
+
+    public void SetTrigger(string name)
+    {
+        if (!_pendingTriggers.Contains(name)) _pendingTriggers.Add(name);
+    }
+
+    public void ResetTrigger(string name) => _pendingTriggers.Remove(name);
+    public bool IsTriggerSet(string name) => _pendingTriggers.Contains(name);
+
+    public void SetBool(string name, bool value) => _bools[name] = value;
+    public bool GetBool(string name) => _bools.GetValueOrDefault(name);
+
+    internal void Step(float realDelta, float scaledDelta)
+    {
+        ApplyTransitions();
+        if (CurrentClip == null || !IsPlaying) return;
+        float dt = (UnscaledTime ? realDelta : scaledDelta) * _speed;
+        if (dt <= 0f && !_fresh) return;
+        Advance(dt);
+    }
+
+    private void ApplyTransitions()
+    {
+        for (int i = 0; i < _pendingTriggers.Count; i++)
+        {
+            if (!_triggerTransitions.TryGetValue(_pendingTriggers[i], out var target) || !_clips.ContainsKey(target)) continue;
+            _pendingTriggers.RemoveAt(i);
+            Play(target);
+            return;
+        }
+        for (int i = 0; i < _boolTransitions.Count; i++)
+        {
+            var (flag, value, target) = _boolTransitions[i];
+            if (GetBool(flag) != value || CurrentClip?.Name == target || !_clips.ContainsKey(target)) continue;
+            Play(target);
+            return;
+        }
+    }
+
+    private void Advance(float dt)
+    {
+        // at most a few passes per step: a huge step on a short loop must not spin
+        for (int pass = 0; pass < 16; pass++)
+        {
+            var clip = CurrentClip!;
+            int play = _playCount;
+            float from = Time, to = from + dt;
+            bool ends = to >= clip.Length;
+            float stop = ends ? clip.Length : to;
+            var events = clip.Events;
+            for (int i = 0; i < events.Count; i++)
+            {
+                float t = events[i].Time;
+                if (t > stop) break;
+                if (t < from || (t == from && !_fresh)) continue;
+                Raise(events[i].Name);
+                if (play != _playCount || !IsPlaying) return; // a handler started another clip or stopped this one
+            }
+            _fresh = false;
+            if (!ends)
+            {
+                Time = to;
+                return;
+            }
+            dt = to - clip.Length;
+            if (clip.Loop && clip.Length > 0f)
+            {
+                Time = 0f;
+                _fresh = true;
+                if (dt <= 0f) return;
+                continue;
+            }
+            Time = clip.Length;
+            if (clip.Next != null && _clips.ContainsKey(clip.Next))
+            {
+                Play(clip.Next);
+                if (dt <= 0f) return;
+                continue;
+            }
+            IsPlaying = false;
+            return;
+        }
+    }
+
+    private void Raise(string name)
+    {
+        try { EventRaised?.Invoke(name); }
+        catch (Exception e) { Report(e, name); }
+        var components = SceneObject.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IAnimationEventListener l || !components[i].IsActiveAndEnabled) continue;
+            try { l.OnAnimationEvent(name); }
+            catch (Exception e) { Report(e, name); }
+        }
+    }
+
+    private void Report(Exception e, string name)
+    {
+        GameLoop.ErrorCount++;
+        Log.Error($"Animation event '{name}' on {SceneObject?.Name}: {e}");
+    }
+
+    protected internal override void OnBecameLive()
+    {
+        _live.Add(this);
+        // an object switched on starts from its default clip
+        _pendingTriggers.Clear();
+        if (DefaultClip != null && _clips.ContainsKey(DefaultClip)) Play(DefaultClip);
+    }
+
+    protected internal override void OnBecameDormant() => _live.Remove(this);
+    protected internal override void OnRemoved() => _live.Remove(this);
+
+    internal static void ResetAll() => _live.Clear();
+}

@@ -1,0 +1,7 @@
+namespace Castlespin.Engine;
+
+/// <summary>Implemented by behaviours that hear the key-frame events of an animation player on their object.</summary>
+public interface IAnimationEventListener
+{
+    void OnAnimationEvent(string name);
+}

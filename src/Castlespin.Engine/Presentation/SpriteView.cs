@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Castlespin.Engine;
+
+/// <summary>Draws a sprite at its object's transform. Data only: the host does the drawing.</summary>
+public sealed class SpriteView : Component
+{
+    private static readonly List<SpriteView> _live = new();
+
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+    public string SortingLayer { get; set; } = "Default";
+    public int SortingOrder { get; set; }
+    /// <summary>Size in world units before the transform's scale; null for the art's own size at its pixels per unit.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>Sprite views that are active and enabled, in the order they became so.</summary>
+    public static IReadOnlyList<SpriteView> Live => _live;
+
+    protected internal override void OnBecameLive() => _live.Add(this);
+    protected internal override void OnBecameDormant() => _live.Remove(this);
+    protected internal override void OnRemoved() => _live.Remove(this);
+
+    internal static void ResetAll() => _live.Clear();
+}
