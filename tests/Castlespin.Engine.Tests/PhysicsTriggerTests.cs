@@ -105,6 +105,38 @@ public class PhysicsTriggerTests
         Assert.False(obj.ActiveSelf);
     }
 
+    private sealed class Counter : Behaviour, ITriggerListener
+    {
+        public int Enters, Exits;
+        public void OnTriggerEnter(Shape other) => Enters++;
+        public void OnTriggerExit(Shape other) => Exits++;
+    }
+
+    [Fact]
+    public void The_trigger_phase_allocates_nothing_in_steady_play()
+    {
+        using var host = new HeadlessHost(1);
+        var counters = new List<Counter>();
+        for (int i = 0; i < 10; i++)
+        {
+            var (obj, rec) = Trigger(i * 3);
+            rec.Enabled = false;
+            counters.Add(obj.AddComponent<Counter>());
+        }
+        var enemies = Enumerable.Range(0, 30).Select(i => Enemy("e" + i, i)).ToArray();
+        void Frame(int f)
+        {
+            for (int i = 0; i < enemies.Length; i++) enemies[i].Transform.Position = new Vector3((i + f * 0.37f) % 30, 0, 0);
+            Physics.RunTriggerPhase();
+        }
+        for (int f = 0; f < 100; f++) Frame(f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 100; f < 200; f++) Frame(f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(counters.Sum(c => c.Enters) > 100);
+        Assert.InRange(counters.Sum(c => c.Enters) - counters.Sum(c => c.Exits), 0, 30);
+    }
+
     private sealed class Closer : Behaviour, ITriggerListener
     {
         public void OnTriggerEnter(Shape other) => SceneObject.SetActive(false);
