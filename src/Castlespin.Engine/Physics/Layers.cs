@@ -1,6 +1,6 @@
 namespace Castlespin.Engine;
 
-/// <summary>Named physics layers (0..31) and masks built from their names.</summary>
+/// <summary>Named physics layers (0..31) and masks built from their names. Free indices can be named with Register.</summary>
 public static class Layers
 {
     public const int Default = 0;
@@ -8,9 +8,6 @@ public static class Layers
     public const int Wall = 2;
     public const int Enemy = 3;
     public const int SideCollider = 4;
-    public const int Projectile = 5;
-    public const int Castle = 6;
-    public const int IgnoreRaycast = 7;
 
     /// <summary>Every layer.</summary>
     public const int AllMask = -1;
@@ -24,9 +21,6 @@ public static class Layers
         _names[Wall] = "Wall";
         _names[Enemy] = "Enemy";
         _names[SideCollider] = "SideCollider";
-        _names[Projectile] = "Projectile";
-        _names[Castle] = "Castle";
-        _names[IgnoreRaycast] = "Ignore Raycast";
     }
 
     /// <summary>The layer's index, or -1 when no layer has that name.</summary>
