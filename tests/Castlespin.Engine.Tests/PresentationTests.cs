@@ -184,6 +184,17 @@ public class PresentationTests
     }
 
     [Theory]
+    [InlineData("orange", "#FFA500")]
+    [InlineData(" Red ", "#FF0000")]
+    [InlineData("#12345678", "#12345678")]
+    public void Colours_parse_from_names_or_hex(string text, string hex)
+    {
+        Assert.True(Color.TryParse(text, out var c));
+        Assert.Equal(hex, c.ToHex());
+        Assert.False(Color.TryParse("reddish", out _));
+    }
+
+    [Theory]
     [InlineData("#FF80")]
     [InlineData("#GG8000")]
     [InlineData("")]

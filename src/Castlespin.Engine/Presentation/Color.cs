@@ -29,7 +29,7 @@ public readonly struct Color : IEquatable<Color>
     public static readonly Color Red = new(1f, 0f, 0f);
     public static readonly Color Green = new(0f, 1f, 0f);
     public static readonly Color Blue = new(0f, 0f, 1f);
-    public static readonly Color Yellow = new(1f, 0.92156863f, 0.015686275f);
+    public static readonly Color Yellow = new(1f, 1f, 0f);
     public static readonly Color Cyan = new(0f, 1f, 1f);
     public static readonly Color Magenta = new(1f, 0f, 1f);
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
@@ -57,6 +57,27 @@ public readonly struct Color : IEquatable<Color>
         color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;
     }
+
+    /// <summary>Hex ("#RRGGBB", "#RRGGBBAA") or one of the colour names text markup accepts ("red", "orange", ...).</summary>
+    public static bool TryParse(string? text, out Color color)
+    {
+        color = White;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        var t = text.Trim();
+        if (t[0] == '#') return TryParseHex(t, out color);
+        if (!Named.TryGetValue(t, out var hex)) return false;
+        return TryParseHex(hex, out color);
+    }
+
+    private static readonly Dictionary<string, string> Named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["aqua"] = "#00FFFF", ["black"] = "#000000", ["blue"] = "#0000FF", ["brown"] = "#A52A2A",
+        ["cyan"] = "#00FFFF", ["darkblue"] = "#0000A0", ["fuchsia"] = "#FF00FF", ["green"] = "#008000",
+        ["grey"] = "#808080", ["gray"] = "#808080", ["lightblue"] = "#ADD8E6", ["lime"] = "#00FF00",
+        ["magenta"] = "#FF00FF", ["maroon"] = "#800000", ["navy"] = "#000080", ["olive"] = "#808000",
+        ["orange"] = "#FFA500", ["purple"] = "#800080", ["red"] = "#FF0000", ["silver"] = "#C0C0C0",
+        ["teal"] = "#008080", ["white"] = "#FFFFFF", ["yellow"] = "#FFFF00", ["clear"] = "#00000000",
+    };
 
     public static Color ParseHex(string text)
         => TryParseHex(text, out var c) ? c : throw new FormatException($"Not a colour: '{text}' (expected #RRGGBB or #RRGGBBAA)");
