@@ -19,6 +19,9 @@ internal static class UiLayout
 
     internal static bool InLayout { get; private set; }
 
+    /// <summary>Canvas layouts run so far (tests check that nothing is redone while nothing changed).</summary>
+    internal static long LayoutCount { get; private set; }
+
     /// <summary>Root canvases, bottom first.</summary>
     internal static List<Canvas> Ordered
     {
@@ -134,6 +137,7 @@ internal static class UiLayout
 
     private static void LayoutCanvas(Canvas c)
     {
+        LayoutCount++;
         c.dirty = false;
         c.graphics.Clear();
         var root = c.Rect;

@@ -31,6 +31,7 @@ public sealed class UiText : UiGraphic
     private float _keyW = float.NaN, _keyH = float.NaN;
     private float _renderedSize;
     private float _preferredWidth = -1;
+    private int _preferredMeasurer = -1;
     private int _settingsVersion;
 
     /// <summary>The metrics all texts are laid out with; the desktop host sets its font's.</summary>
@@ -94,7 +95,11 @@ public sealed class UiText : UiGraphic
         get
         {
             Parse();
-            if (_preferredWidth < 0) _preferredWidth = Measure(float.PositiveInfinity, _fontSize, out _);
+            if (_preferredWidth < 0 || _preferredMeasurer != _measurerVersion)
+            {
+                _preferredWidth = Measure(float.PositiveInfinity, _fontSize, out _);
+                _preferredMeasurer = _measurerVersion;
+            }
             return _preferredWidth;
         }
     }
