@@ -20,28 +20,12 @@ public static class UiEvents
     private static UiGraphic? _pressGraphic;
     private static Component? _downHandler, _clickHandler, _dragHandler;
     private static Vector2 _lastPosition;
-    private static long _overFrame = -1;
-    private static Vector2 _overPosition;
-    private static bool _over;
 
     /// <summary>The text field being edited, if any.</summary>
     public static UiInput? Focused { get; internal set; }
 
     /// <summary>Whether the pointer is over a raycast target of the interface.</summary>
-    public static bool IsPointerOverUi
-    {
-        get
-        {
-            var p = Input.PointerPosition;
-            if (_overFrame != GameTime.FrameCount || p != _overPosition)
-            {
-                _overFrame = GameTime.FrameCount;
-                _overPosition = p;
-                _over = Raycast(p) != null;
-            }
-            return _over;
-        }
-    }
+    public static bool IsPointerOverUi => Raycast(Input.PointerPosition) != null;
 
     /// <summary>Root canvases in draw order, bottom first (for the host's drawing).</summary>
     public static IReadOnlyList<Canvas> Canvases => UiLayout.Ordered;
@@ -195,7 +179,6 @@ public static class UiEvents
         _pressGraphic = null;
         _downHandler = _clickHandler = _dragHandler = null;
         Focused = null;
-        _overFrame = -1;
         _lastPosition = default;
         GameLoop.AddLayoutPass(_layoutPass);
     }

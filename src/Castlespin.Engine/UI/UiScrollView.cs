@@ -143,7 +143,8 @@ public sealed class UiScrollView : Behaviour, IBeginDragHandler, IDragHandler, I
         _dragging = true;
         Velocity = Vector2.Zero;
         _dragStartContent = _content.AnchoredPosition;
-        _dragStartPointer = Viewport.ScreenToLocal(e.Position);
+        // from where the finger went down, so the content stays under it
+        _dragStartPointer = Viewport.ScreenToLocal(e.PressPosition);
         _lastContent = _dragStartContent;
     }
 
