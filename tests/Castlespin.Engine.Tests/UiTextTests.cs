@@ -15,7 +15,7 @@ public class UiTextTests
         {
             if (sb.Length > 0) sb.Append('|');
             sb.Append(shown.AsSpan(s.Start, s.Length)).Append(':');
-            if (s.Color is { } c) sb.Append(c.ToHex());
+            if (s.Color is { } c) sb.Append($"#{c.R8:X2}{c.G8:X2}{c.B8:X2}{c.A8:X2}");
             if (s.Size is { } z) sb.Append('s').Append(z);
             if (s.Bold) sb.Append('b');
             if (s.Italic) sb.Append('i');
