@@ -276,6 +276,7 @@ public static class GameLoop
     {
         GameTime.Advance(realDelta);
         Input.BeginFrame();
+        UiEvents.Process();
         Scenes.Update();
         RunSceneStarts();
         RunFrameSteps();
@@ -404,6 +405,7 @@ public static class GameLoop
         Input.Reset();
         Screen.Reset();
         MainThread.Reset();
+        UiEvents.Reset();
         ResetHandlers?.Invoke();
     }
 

@@ -1,0 +1,6 @@
+namespace Castlespin.Engine;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Castlespin.Engine;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Castlespin.Engine;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData e);
+}

@@ -1,0 +1,7 @@
+namespace Castlespin.Engine;
+
+/// <summary>Down and up on the same handler without a drag in between.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Castlespin.Engine;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData e);
+}

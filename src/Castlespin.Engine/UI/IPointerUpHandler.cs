@@ -1,0 +1,7 @@
+namespace Castlespin.Engine;
+
+/// <summary>Receives the release of a press that went down on this handler, wherever the pointer is now.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData e);
+}

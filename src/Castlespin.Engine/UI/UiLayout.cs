@@ -1,0 +1,343 @@
+using System.Numerics;
+
+namespace Castlespin.Engine;
+
+/// <summary>
+/// Computes every canvas's rectangles. Nothing is recomputed while nothing changed: setters, activation,
+/// transform moves, hierarchy changes, the screen and a camera canvas's camera mark canvases dirty, and
+/// readers bring the layout up to date on demand.
+/// </summary>
+internal static class UiLayout
+{
+    private static readonly List<Canvas> _canvases = new();
+    private static readonly List<Canvas> _ordered = new();
+    private static readonly CanvasOrder _order = new();
+    private static bool _allDirty = true;
+    private static bool _orderDirty = true;
+    private static long _hierarchySeen = -1;
+    private static int _screenSeen = -1;
+
+    internal static bool InLayout { get; private set; }
+
+    /// <summary>Canvas layouts run so far (tests check that nothing is redone while nothing changed).</summary>
+    internal static long LayoutCount { get; private set; }
+
+    /// <summary>Root canvases, bottom first.</summary>
+    internal static List<Canvas> Ordered
+    {
+        get { EnsureCurrent(); return _ordered; }
+    }
+
+    internal static void Register(Canvas c)
+    {
+        if (!_canvases.Contains(c)) _canvases.Add(c);
+        MarkOrderDirty();
+    }
+
+    internal static void Unregister(Canvas c)
+    {
+        _canvases.Remove(c);
+        _ordered.Remove(c);
+        MarkOrderDirty();
+    }
+
+    internal static void MarkAllDirty()
+    {
+        if (!InLayout) _allDirty = true;
+    }
+
+    internal static void MarkOrderDirty()
+    {
+        _orderDirty = true;
+        _allDirty = true;
+    }
+
+    internal static void Reset()
+    {
+        _canvases.Clear();
+        _ordered.Clear();
+        _allDirty = _orderDirty = true;
+        _hierarchySeen = -1;
+        _screenSeen = -1;
+        InLayout = false;
+    }
+
+    /// <summary>Lays out every canvas now.</summary>
+    internal static void Rebuild()
+    {
+        _allDirty = true;
+        EnsureCurrent();
+    }
+
+    internal static void EnsureCurrent()
+    {
+        if (InLayout) return;
+        if (_allDirty || GameLoop.HierarchyVersion != _hierarchySeen || Screen.Version != _screenSeen)
+        {
+            if (GameLoop.HierarchyVersion != _hierarchySeen) _orderDirty = true;
+            _allDirty = false;
+            _hierarchySeen = GameLoop.HierarchyVersion;
+            _screenSeen = Screen.Version;
+            for (int i = 0; i < _canvases.Count; i++) _canvases[i].dirty = true;
+        }
+        if (_orderDirty) SortCanvases();
+        InLayout = true;
+        try
+        {
+            for (int i = 0; i < _ordered.Count; i++)
+            {
+                var c = _ordered[i];
+                if (!c.dirty && c.UsesCamera && CameraMoved(c)) c.dirty = true;
+                if (c.dirty) LayoutCanvas(c);
+            }
+        }
+        finally
+        {
+            InLayout = false;
+        }
+    }
+
+    private static bool CameraMoved(Canvas c)
+    {
+        var cam = c.Camera!;
+        return cam.ViewCenter != c.seenCameraCenter || cam.OrthographicSize != c.seenCameraSize || cam.Viewport != c.seenCameraViewport;
+    }
+
+    private static void SortCanvases()
+    {
+        _orderDirty = false;
+        _ordered.Clear();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var parent = c.Transform.Parent;
+            c.isRoot = parent == null || parent.SceneObject.GetComponentInParent<Canvas>() == null;
+            if (c.isRoot) _ordered.Add(c);
+            else
+            {
+                // a nested canvas is drawn by its root; forget what it held on its own
+                c.graphics.Clear();
+            }
+        }
+        _ordered.Sort(_order);
+    }
+
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public int Compare(Canvas? a, Canvas? b)
+        {
+            int ma = a!.UsesCamera ? 0 : 1, mb = b!.UsesCamera ? 0 : 1;
+            if (ma != mb) return ma.CompareTo(mb);
+            if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+            return a.Creation.CompareTo(b.Creation);
+        }
+    }
+
+    // ---------- one canvas ----------
+
+    private static void LayoutCanvas(Canvas c)
+    {
+        LayoutCount++;
+        c.dirty = false;
+        c.graphics.Clear();
+        var root = c.Rect;
+
+        Rect px;
+        if (c.UsesCamera)
+        {
+            var cam = c.Camera!;
+            var vp = cam.Viewport;
+            c.seenCameraCenter = cam.ViewCenter;
+            c.seenCameraSize = cam.OrthographicSize;
+            c.seenCameraViewport = vp;
+            px = new Rect(vp.X * Screen.Width, (1 - vp.Y - vp.Height) * Screen.Height, vp.Width * Screen.Width, vp.Height * Screen.Height);
+        }
+        else px = new Rect(0, 0, Screen.Width, Screen.Height);
+        c.pixelRect = px;
+        var scaler = c.GetComponent<CanvasScaler>();
+        float sf = scaler != null && scaler.Enabled ? scaler.ScaleFor(px.Width, px.Height) : 1f;
+        if (!(sf > 1e-6f)) sf = 1e-6f;
+        c.scaleFactor = sf;
+        c.size = new Vector2(px.Width / sf, px.Height / sf);
+
+        // the root's transform maps canvas units into the world, so world positions of interface objects mean something
+        var t = c.Transform;
+        if (t.Parent == null)
+        {
+            Vector3 pos;
+            float wpu;
+            if (c.UsesCamera)
+            {
+                var cam = c.Camera!;
+                wpu = 2 * cam.OrthographicSize * sf / Math.Max(1f, px.Height);
+                pos = new Vector3(cam.ViewCenter, t.LocalPosition.Z);
+            }
+            else
+            {
+                wpu = sf;
+                pos = new Vector3(px.X + px.Width * 0.5f, Screen.Height - (px.Y + px.Height * 0.5f), t.LocalPosition.Z);
+            }
+            c.worldPerUnit = wpu;
+            if (t.LocalPosition != pos) t.LocalPosition = pos;
+            var scale = new Vector3(wpu, wpu, 1);
+            if (t.LocalScale != scale) t.LocalScale = scale;
+            if (t.LocalRotation != 0) t.LocalRotation = 0;
+        }
+        root.seenPosition = t.LocalPosition;
+        root.seenRotation = t.LocalRotation;
+        root.seenScale = t.LocalScale;
+
+        var rootRect = new Rect(-c.size.X * 0.5f, -c.size.Y * 0.5f, c.size.X, c.size.Y);
+        var rootM = Matrix3x2.CreateTranslation(c.size * 0.5f);
+        Walk(t, c, default, rootM, false, default, 1, true, true, false, true, rootRect);
+    }
+
+    private static void Walk(Transform t, Canvas c, Rect parentRect, Matrix3x2 parentM, bool hasClip, Rect clip,
+        float alpha, bool interactable, bool blocks, bool parentHasGroup, bool isRoot, Rect rootRect)
+    {
+        var o = t.SceneObject;
+        if (!o.activeInHierarchy) return;
+        UiRect? r = null;
+        UiLayoutGroup? group = null;
+        ContentSizeFitter? fitter = null;
+        var cs = o.components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            switch (cs[i])
+            {
+                case UiRect x: r ??= x; break;
+                case UiLayoutGroup g when g.Enabled: group ??= g; break;
+                case ContentSizeFitter f when f.Enabled: fitter ??= f; break;
+                case UiGroup ug when ug.Enabled:
+                    alpha *= ug.Alpha;
+                    interactable &= ug.Interactable;
+                    blocks &= ug.BlocksRaycasts;
+                    break;
+            }
+        }
+
+        Matrix3x2 m;
+        Rect own;
+        if (r != null)
+        {
+            r.canvas = c;
+            if (isRoot)
+            {
+                own = rootRect;
+                m = parentM;
+            }
+            else
+            {
+                Adopt(r, t);
+                fitter?.Apply(r, parentRect.Size);
+                own = Place(r, parentRect, out var pivotPos);
+                var lp = t.LocalPosition;
+                var want = new Vector3(pivotPos, lp.Z);
+                if (lp != want) t.LocalPosition = want;
+                r.seenPosition = want;
+                r.seenRotation = t.LocalRotation;
+                r.seenScale = t.LocalScale;
+                m = Local(t, pivotPos) * parentM;
+            }
+            r.localRect = own;
+            r.toCanvas = m;
+            if (!Matrix3x2.Invert(m, out r.fromCanvas)) r.fromCanvas = new Matrix3x2(0, 0, 0, 0, float.NaN, float.NaN);
+            r.laidOut = true;
+            r.hasClip = hasClip;
+            r.clip = clip;
+            r.alpha = alpha;
+            r.interactable = interactable;
+            r.blocksRaycasts = blocks;
+            r.layoutSensitive = fitter != null || parentHasGroup || group != null;
+            if (group != null) group.Arrange(r);
+
+            // graphics fully outside the clipping parents are neither drawn nor hit
+            bool visible = !hasClip || UiRect.Bounds(m, own).Overlaps(clip);
+            if (visible)
+            {
+                for (int i = 0; i < cs.Count; i++)
+                    if (cs[i] is UiGraphic g && g.Enabled) c.graphics.Add(g);
+            }
+            if (r.ClipsChildren)
+            {
+                var b = UiRect.Bounds(m, own);
+                clip = hasClip ? Intersect(clip, b) : b;
+                hasClip = true;
+            }
+        }
+        else
+        {
+            var p = t.LocalPosition;
+            m = Local(t, new Vector2(p.X, p.Y)) * parentM;
+            own = default;
+        }
+
+        var kids = t.children;
+        for (int i = 0; i < kids.Count; i++)
+            Walk(kids[i], c, own, m, hasClip, clip, alpha, interactable, blocks, group != null, false, rootRect);
+    }
+
+    private static Matrix3x2 Local(Transform t, Vector2 position)
+    {
+        var s = t.LocalScale;
+        var m = Matrix3x2.CreateScale(s.X, s.Y);
+        if (t.LocalRotation != 0) m *= Matrix3x2.CreateRotation(t.LocalRotation * MathF.PI / 180f);
+        return m * Matrix3x2.CreateTranslation(position);
+    }
+
+    // a move made through the transform since the last layout shifts the anchored position by the same amount
+    private static void Adopt(UiRect r, Transform t)
+    {
+        if (!r.laidOut) { r.seenPosition = t.LocalPosition; return; }
+        var lp = t.LocalPosition;
+        if (lp.X != r.seenPosition.X || lp.Y != r.seenPosition.Y)
+            r.AnchoredPosition += new Vector2(lp.X - r.seenPosition.X, lp.Y - r.seenPosition.Y);
+    }
+
+    /// <summary>The rectangle relative to its pivot, and the pivot's place relative to the parent's pivot.</summary>
+    internal static Rect Place(UiRect r, Rect parentRect, out Vector2 pivotPos)
+    {
+        var pmin = parentRect.Min;
+        var psize = parentRect.Size;
+        var aMin = pmin + r.AnchorMin * psize;
+        var aMax = pmin + r.AnchorMax * psize;
+        var size = aMax - aMin + r.SizeDelta;
+        pivotPos = aMin + (aMax - aMin) * r.Pivot + r.AnchoredPosition;
+        return new Rect(-r.Pivot.X * size.X, -r.Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.XMin, b.XMin), y0 = MathF.Max(a.YMin, b.YMin);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return Rect.MinMax(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
+    }
+
+    // ---------- preferred sizes ----------
+
+    /// <summary>Whether the object has something that wants a size of its own (a layout or a text).</summary>
+    internal static bool HasContentSize(UiRect r)
+    {
+        var g = r.GetComponent<UiLayoutGroup>();
+        if (g != null && g.Enabled) return true;
+        var tx = r.GetComponent<UiText>();
+        return tx != null && tx.Enabled;
+    }
+
+    /// <summary>The size an element wants along an axis: its layout element, its layout, its text, else its own size.</summary>
+    internal static float Preferred(UiRect r, int axis, float widthHint)
+    {
+        var le = r.GetComponent<UiLayoutElement>();
+        if (le != null && le.Enabled)
+        {
+            float v = axis == 0 ? le.PreferredWidth : le.PreferredHeight;
+            if (v >= 0) return v;
+        }
+        var g = r.GetComponent<UiLayoutGroup>();
+        if (g != null && g.Enabled) return g.Preferred(r, axis, widthHint);
+        var tx = r.GetComponent<UiText>();
+        if (tx != null && tx.Enabled)
+            return axis == 0 ? tx.PreferredWidth : tx.PreferredHeightFor(widthHint > 0 ? widthHint : r.localRect.Width);
+        return axis == 0 ? r.naturalSize.X : r.naturalSize.Y;
+    }
+}

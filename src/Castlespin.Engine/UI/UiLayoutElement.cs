@@ -1,0 +1,14 @@
+namespace Castlespin.Engine;
+
+/// <summary>Overrides the size a layout or fitter reads for this element; negative means "not set".</summary>
+public sealed class UiLayoutElement : Component
+{
+    private float _w = -1, _h = -1;
+    private bool _ignore;
+
+    public float PreferredWidth { get => _w; set { if (_w != value) { _w = value; UiLayout.MarkAllDirty(); } } }
+    public float PreferredHeight { get => _h; set { if (_h != value) { _h = value; UiLayout.MarkAllDirty(); } } }
+
+    /// <summary>The parent's layout leaves this element alone.</summary>
+    public bool IgnoreLayout { get => _ignore; set { if (_ignore != value) { _ignore = value; UiLayout.MarkAllDirty(); } } }
+}
