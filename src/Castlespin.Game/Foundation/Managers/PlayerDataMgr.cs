@@ -1,7 +1,7 @@
 namespace Castlespin.Game;
 
 /// <summary>Holds the signed-in player's two documents for the whole run; every screen changes them through here.</summary>
-public class PlayerDataMgr : DontDestroy<PlayerDataMgr>
+public partial class PlayerDataMgr : DontDestroy<PlayerDataMgr>
 {
     /// <summary>The account document, or null before sign-in.</summary>
     public AccountData? AccountData { get; set; }

@@ -1,0 +1,17 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>Stand-in lobby popup opener: records what it was asked to show; holds the level-up reward popup.</summary>
+public sealed class MainUI_Popup : Behaviour
+{
+    public LevelUpRewardPopup LevelUpRewardPopup { get; private set; } = null!;
+
+    protected override void OnCreated()
+        => LevelUpRewardPopup = new SceneObject("LevelUpRewardPopup", Transform, false).AddComponent<LevelUpRewardPopup>();
+
+    public void ShowGetSkillPopup(eSKILL skill) => StandinLog.Record("MainUI_Popup.ShowGetSkillPopup " + skill);
+
+    public void ShowGetArtifactPopup(eARTIFACT artifact)
+        => StandinLog.Record("MainUI_Popup.ShowGetArtifactPopup " + artifact);
+}

@@ -1,0 +1,15 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>Stand-in lobby status bar: records each refresh.</summary>
+public sealed class MainUI_Top : Behaviour
+{
+    public void UpdateGemTxt() => StandinLog.Record("MainUI_Top.UpdateGemTxt");
+
+    public void UpdateGoldTxt() => StandinLog.Record("MainUI_Top.UpdateGoldTxt");
+
+    public void UpdateEnergyTxt() => StandinLog.Record("MainUI_Top.UpdateEnergyTxt");
+
+    public void UpdateProfile() => StandinLog.Record("MainUI_Top.UpdateProfile");
+}

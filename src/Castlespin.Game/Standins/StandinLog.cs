@@ -1,0 +1,35 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// What the stand-in services and screens were asked to do, in order ("DatabaseMgr.SaveGameData"), so that
+/// tests can check the calls a rule makes before the real subsystems exist. Cleared by every engine reset.
+/// </summary>
+public static class StandinLog
+{
+    private static readonly List<string> _calls = new();
+
+    static StandinLog() => GameLoop.ResetHandlers += Clear;
+
+    public static IReadOnlyList<string> Calls => _calls;
+
+    public static void Record(string call)
+    {
+        lock (_calls) _calls.Add(call);
+    }
+
+    public static int Count(string call)
+    {
+        int n = 0;
+        lock (_calls)
+            foreach (var c in _calls)
+                if (c == call) n++;
+        return n;
+    }
+
+    public static void Clear()
+    {
+        lock (_calls) _calls.Clear();
+    }
+}
