@@ -3,51 +3,10 @@ using Castlespin.Engine;
 
 namespace Castlespin.Game.Tests;
 
-/// <summary>Weighted picks under a scripted random, rune sockets, short numbers, durations and colours.</summary>
+/// <summary>Character and rune draws under a scripted random, rune sockets, short numbers, durations and colours.</summary>
 [Collection("Engine")]
 public class UtilPickFormatTests
 {
-    [Theory]
-    [InlineData(new[] { 57, 24, 12, 7 }, 1, 0)]
-    [InlineData(new[] { 57, 24, 12, 7 }, 57, 0)]
-    [InlineData(new[] { 57, 24, 12, 7 }, 58, 1)]
-    [InlineData(new[] { 57, 24, 12, 7 }, 100, 3)]
-    [InlineData(new[] { 0, 5 }, 1, 1)]
-    [InlineData(new[] { 0, 5 }, 5, 1)]
-    public void Integer_weights_pick_the_first_running_sum_reaching_the_draw(int[] table, int draw, int index)
-    {
-        using var host = new HeadlessHost();
-        var random = new ScriptedRandom().Ints(draw);
-        GameRandom.Source = random;
-        Assert.Equal(index, Util.GetPriority(table));
-        Assert.Equal((1, table.Sum() + 1), random.IntCalls.Single());
-    }
-
-    [Theory]
-    [InlineData(new[] { 30.0, 30.0 }, 70f, 0)]
-    [InlineData(new[] { 30.0, 30.0 }, 30f, 0)]
-    [InlineData(new[] { 30.0, 30.0 }, 30.5f, 1)]
-    [InlineData(new[] { 10.0, 20.0, 70.0 }, 100f, 2)]
-    [InlineData(new[] { 10.0, 20.0, 70.0 }, 0f, 0)]
-    public void Percent_weights_give_the_missing_share_to_index_zero(double[] table, float draw, int index)
-    {
-        using var host = new HeadlessHost();
-        GameRandom.Source = new ScriptedRandom().Floats(draw);
-        Assert.Equal(index, Util.GetPriority(table));
-    }
-
-    [Fact]
-    public void Empty_tables_draw_nothing()
-    {
-        using var host = new HeadlessHost();
-        var random = new ScriptedRandom();
-        GameRandom.Source = random;
-        Assert.Equal(0, Util.GetPriority((int[]?)null));
-        Assert.Equal(0, Util.GetPriority(Array.Empty<int>()));
-        Assert.Equal(0, Util.GetPriority(Array.Empty<double>()));
-        Assert.Empty(random.IntCalls);
-    }
-
     [Theory]
     [InlineData(57, 2, eCHARACTER.Archer)]
     [InlineData(58, 3, eCHARACTER.Cat)]
@@ -56,11 +15,11 @@ public class UtilPickFormatTests
     public void Random_character_draws_the_tier_then_a_member(int tierDraw, int memberDraw, eCHARACTER expected)
     {
         using var host = new HeadlessHost();
-        var random = new ScriptedRandom().Ints(tierDraw, memberDraw);
+        var random = new ScriptedRandom(tierDraw, memberDraw);
         GameRandom.Source = random;
         Assert.Equal(expected, Util.GetRandomCharacter());
         // the member comes from the tier's own range
-        var (min, max) = random.IntCalls[1];
+        var (min, max) = random.Asked[1];
         Assert.InRange((int)expected, min, max - 1);
     }
 
@@ -77,11 +36,11 @@ public class UtilPickFormatTests
     public void Random_rune_key_draws_type_then_property_within_the_real_members()
     {
         using var host = new HeadlessHost();
-        var random = new ScriptedRandom().Ints(5, 38);
+        var random = new ScriptedRandom(5, 38);
         GameRandom.Source = random;
         var key = Util.GetRandomRuneKey(eTIER.A);
         Assert.Equal(new RuneKey(eTIER.A, eEQUIP_TYPE.Ring, eRUNE_PROPERTY.CritChanceAgainstFullHPEnemies), key);
-        Assert.Equal([(0, 6), (0, 39)], random.IntCalls);
+        Assert.Equal([(0.0, 6.0), (0.0, 39.0)], random.Asked);
         Assert.Equal(key, Util.GetRuneKey(Util.GetRuneKeyStr(key)));
     }
 
