@@ -41,5 +41,13 @@ public sealed class OperationWorld : IDisposable
     public UIMgr? Lobby { get; }
     public RewardPanel? RewardPanel => Lobby?.MainUI_Front.RewardPanel;
 
+    /// <summary>The stand-in calls recorded since the last look, then forgets them.</summary>
+    public string[] CallsSoFar()
+    {
+        var calls = StandinLog.Calls.ToArray();
+        StandinLog.Clear();
+        return calls;
+    }
+
     public void Dispose() => _world.Dispose();
 }
