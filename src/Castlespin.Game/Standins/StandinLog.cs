@@ -8,6 +8,9 @@ namespace Castlespin.Game;
 /// </summary>
 public static class StandinLog
 {
+    // A long session records forever; keep the recent calls only.
+    private const int Capacity = 4096;
+
     private static readonly List<string> _calls = new();
 
     static StandinLog() => GameLoop.ResetHandlers += Clear;
@@ -16,7 +19,11 @@ public static class StandinLog
 
     public static void Record(string call)
     {
-        lock (_calls) _calls.Add(call);
+        lock (_calls)
+        {
+            if (_calls.Count >= Capacity) _calls.RemoveRange(0, Capacity / 2);
+            _calls.Add(call);
+        }
     }
 
     public static int Count(string call)

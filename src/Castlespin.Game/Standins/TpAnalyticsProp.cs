@@ -1,13 +1,14 @@
 namespace Castlespin.Game;
 
 /// <summary>
-/// The common parameters of every analytics event, and (stand-in) the sending: each event is recorded as
-/// "TpAnalyticsProp.TargetEvent name key=value ..." and kept in <see cref="Sent"/>.
+/// The common parameters of every analytics event (complete), and a stand-in for the sending: each event is
+/// recorded as "TpAnalyticsProp.TargetEvent name key=value ..." and the recent ones kept in <see cref="Sent"/>.
 /// </summary>
 public sealed class TpAnalyticsProp
 {
     private const int LastChapterIndex = 33;
     private const int ClearedWave = 50;
+    private const int SentCapacity = 1024;
 
     public List<(Analytics Target, string Name, List<TpParameter> Parameters)> Sent { get; } = new();
 
@@ -36,6 +37,7 @@ public sealed class TpAnalyticsProp
     public void TargetEvent(Analytics target, IngameEventType eventType, string eventName, object[] args)
     {
         var parameters = args is { Length: > 0 } && args[0] is List<TpParameter> p ? p : new List<TpParameter>();
+        if (Sent.Count >= SentCapacity) Sent.RemoveRange(0, SentCapacity / 2);
         Sent.Add((target, eventName, parameters));
         var line = "TpAnalyticsProp.TargetEvent " + eventName;
         foreach (var parameter in parameters) line += " " + parameter;
