@@ -111,6 +111,16 @@ public class UiLayoutTests
         Assert.Equal(new Vector2(30, -20), a.AnchoredPosition);
         b.Transform.SetAsFirstSibling();
         Assert.Equal(0, b.Transform.GetSiblingIndex());
+
+        // re-parented keeping its world place, it stays where it was on the screen
+        b.AnchorMin = b.AnchorMax = new(1, 1);
+        b.AnchoredPosition = new(-200, -300);
+        var before = a.ScreenRect;
+        a.Transform.SetParent(b.Transform, worldPositionStays: true);
+        Near(before, a.ScreenRect);
+        // moved back keeping its local values, it keeps its anchored position (-310, -800) from the centre
+        a.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        Near(new Rect(180, 230, 100, 100), a.CanvasRect);
     }
 
     private sealed class FakeCamera : ICanvasCamera
@@ -152,6 +162,7 @@ public class UiLayoutTests
         list.SceneObject.AddComponent<VerticalLayout>().Spacing = 4;
         for (int i = 0; i < 20; i++) Ui.Text("t" + i, list.Transform, new(400, 40), "row " + i, 30);
         Ui.Button("b", canvas.Transform, new(100, 100));
+        UiEventTests.BuildList(canvas, 8, out _);
         host.Step(3);
         long before = UiLayout.LayoutCount;
         long bytes = GC.GetAllocatedBytesForCurrentThread();

@@ -228,10 +228,15 @@ internal static class UiLayout
             }
             else
             {
-                Adopt(r, t);
                 fitter?.Apply(r, parentRect.Size);
                 own = Place(r, parentRect, out var pivotPos);
                 var lp = t.LocalPosition;
+                if (lp.X != r.seenPosition.X || lp.Y != r.seenPosition.Y)
+                {
+                    // moved through the transform (or re-parented keeping its world place): the pivot goes where it was put
+                    r.AnchoredPosition += new Vector2(lp.X, lp.Y) - pivotPos;
+                    own = Place(r, parentRect, out pivotPos);
+                }
                 var want = new Vector3(pivotPos, lp.Z);
                 if (lp != want) t.LocalPosition = want;
                 r.seenPosition = want;
@@ -283,15 +288,6 @@ internal static class UiLayout
         var m = Matrix3x2.CreateScale(s.X, s.Y);
         if (t.LocalRotation != 0) m *= Matrix3x2.CreateRotation(t.LocalRotation * MathF.PI / 180f);
         return m * Matrix3x2.CreateTranslation(position);
-    }
-
-    // a move made through the transform since the last layout shifts the anchored position by the same amount
-    private static void Adopt(UiRect r, Transform t)
-    {
-        if (!r.laidOut) { r.seenPosition = t.LocalPosition; return; }
-        var lp = t.LocalPosition;
-        if (lp.X != r.seenPosition.X || lp.Y != r.seenPosition.Y)
-            r.AnchoredPosition += new Vector2(lp.X - r.seenPosition.X, lp.Y - r.seenPosition.Y);
     }
 
     /// <summary>The rectangle relative to its pivot, and the pivot's place relative to the parent's pivot.</summary>

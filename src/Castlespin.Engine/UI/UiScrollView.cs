@@ -186,7 +186,12 @@ public sealed class UiScrollView : Behaviour, IBeginDragHandler, IDragHandler, I
             if (MathF.Abs(applied.Y - want.Y) > 0.01f) v.Y = 0;
             Velocity = v.LengthSquared() < 1 ? Vector2.Zero : v;
         }
-        else if (!Inertia) Velocity = Vector2.Zero;
+        else
+        {
+            if (!Inertia) Velocity = Vector2.Zero;
+            // the content may have changed size: keep it inside
+            Move(Vector2.Zero);
+        }
         _lastContent = _content.AnchoredPosition;
     }
 }

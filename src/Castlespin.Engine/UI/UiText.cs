@@ -25,6 +25,7 @@ public sealed class UiText : UiGraphic
     private readonly List<RichSpan> _spans = new();
     private readonly List<UiTextRun> _runs = new();
     private readonly List<Line> _lines = new();
+    private readonly List<Line> _measured = new();
     private string _display = "";
     private bool _parsed;
     private long _layoutKey = long.MinValue;
@@ -115,6 +116,14 @@ public sealed class UiText : UiGraphic
 
     public float PreferredHeight => PreferredHeightFor(Rect.LocalRect.Width);
 
+    /// <summary>Where a run's top-left corner lands on the screen, in pixels (its font size in pixels is
+    /// <see cref="UiTextRun.FontSize"/> times <see cref="UiRect.PixelsPerUnit"/>).</summary>
+    public System.Numerics.Vector2 RunScreenPosition(in UiTextRun run)
+    {
+        var lr = Rect.LocalRect;
+        return Rect.LocalToScreen(new System.Numerics.Vector2(lr.XMin + run.X, lr.YMax - run.Y));
+    }
+
     /// <summary>The colour to draw a run with: a tag's colour replaces the text's, keeping its fade.</summary>
     public Color RunDrawColor(in UiTextRun run)
     {
@@ -167,7 +176,7 @@ public sealed class UiText : UiGraphic
             }
         }
         _renderedSize = size;
-        BuildLines(maxW, size);
+        BuildLines(maxW, size, _lines);
 
         if (_overflow == UiTextOverflow.Truncate)
         {
@@ -257,25 +266,23 @@ public sealed class UiText : UiGraphic
     /// <summary>Widest line and total height at the given width limit and size.</summary>
     private float Measure(float maxW, float size, out float height)
     {
-        BuildLines(maxW, size);
+        BuildLines(maxW, size, _measured);
         float w = 0;
         height = 0;
-        for (int i = 0; i < _lines.Count; i++)
+        for (int i = 0; i < _measured.Count; i++)
         {
-            w = MathF.Max(w, _lines[i].Width);
-            height += _lines[i].Height;
+            w = MathF.Max(w, _measured[i].Width);
+            height += _measured[i].Height;
         }
-        // the cached layout no longer matches the lines
-        _layoutKey = long.MinValue;
         return w;
     }
 
     private static bool BreaksAnywhere(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF';
 
-    private void BuildLines(float maxW, float size)
+    private void BuildLines(float maxW, float size, List<Line> lines)
     {
         Parse();
-        _lines.Clear();
+        lines.Clear();
         float scale = _fontSize > 0 ? size / _fontSize : 1;
         float baseHeight = _measurer.LineHeight(size) * _lineSpacing;
         int n = _display.Length;
@@ -287,7 +294,7 @@ public sealed class UiText : UiGraphic
         {
             if (k == n || _display[k] == '\n')
             {
-                AddLine(start, k, lineH > 0 ? lineH : baseHeight, scale);
+                AddLine(lines, start, k, lineH > 0 ? lineH : baseHeight, scale);
                 start = k + 1;
                 x = 0; lineH = 0; lastSpace = -1;
                 continue;
@@ -298,7 +305,7 @@ public sealed class UiText : UiGraphic
             {
                 int breakAt = !BreaksAnywhere(ch) && lastSpace >= start ? lastSpace + 1 : k;
                 if (char.IsLowSurrogate(_display[breakAt]) && breakAt > start) breakAt--;
-                AddLine(start, breakAt, LineHeightOf(start, breakAt, scale, baseHeight), scale);
+                AddLine(lines, start, breakAt, LineHeightOf(start, breakAt, scale, baseHeight), scale);
                 start = breakAt;
                 lastSpace = -1;
                 x = 0;
@@ -318,14 +325,14 @@ public sealed class UiText : UiGraphic
         return h > 0 ? h : fallback;
     }
 
-    private void AddLine(int start, int end, float height, float scale)
+    private void AddLine(List<Line> lines, int start, int end, float height, float scale)
     {
         // trailing spaces take no room when aligning
         int visEnd = end;
         while (visEnd > start && _display[visEnd - 1] == ' ') visEnd--;
         float w = 0;
         for (int j = start; j < visEnd; j++) w += CharAdvance(j, scale);
-        _lines.Add(new Line(start, end, w, height));
+        lines.Add(new Line(start, end, w, height));
     }
 
     private readonly record struct Line(int Start, int End, float Width, float Height);
