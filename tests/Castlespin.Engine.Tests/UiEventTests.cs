@@ -45,6 +45,25 @@ public class UiEventTests
     }
 
     [Fact]
+    public void A_button_shows_pressed_and_disabled_states_on_its_graphic()
+    {
+        using var host = new HeadlessHost();
+        var f = new Fixture();
+        var img = (UiImage)f.Front.TargetGraphic!;
+        img.Color = new Color(1, 0.5f, 1);
+        var c = f.Front.Rect.ScreenRect.Center + new Vector2(150, 0);
+        Input.FeedPointer(c, true);
+        host.Step();
+        Assert.Equal(f.Front.PressedColor, img.Tint);
+        Assert.Equal(img.Color * f.Front.PressedColor, img.DrawColor);
+        Input.FeedPointer(new Vector2(5, 5), false); // released elsewhere: no click, state back to normal
+        host.Step();
+        Assert.Equal((Color.White, 0), (img.Tint, f.FrontClicks));
+        f.Front.Interactable = false;
+        Assert.Equal(f.Front.DisabledColor, img.Tint);
+    }
+
+    [Fact]
     public void A_label_passes_its_tap_to_the_button_and_order_decides_who_is_on_top()
     {
         using var host = new HeadlessHost();

@@ -42,7 +42,7 @@ public sealed class Canvas : Component
         {
             if (_mode == value) return;
             _mode = value;
-            UiLayout.MarkAllDirty();
+            UiLayout.MarkOrderDirty();
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class Canvas : Component
         {
             if (ReferenceEquals(_camera, value)) return;
             _camera = value;
-            UiLayout.MarkAllDirty();
+            UiLayout.MarkOrderDirty();
         }
     }
 

@@ -191,6 +191,12 @@ public sealed class UiRect : Component
         return localRect.Contains(Vector2.Transform(canvasPoint, fromCanvas));
     }
 
+    /// <summary>Drawn first among its siblings (below them).</summary>
+    public void SetAsFirstSibling() => Transform.SetAsFirstSibling();
+
+    /// <summary>Drawn last among its siblings (on top of them).</summary>
+    public void SetAsLastSibling() => Transform.SetAsLastSibling();
+
     /// <summary>Lays out now instead of at the next use.</summary>
     public void ForceRebuild() => UiLayout.Rebuild();
 
