@@ -123,19 +123,15 @@ public class UiLayoutTests
         Near(new Rect(180, 230, 100, 100), a.CanvasRect);
     }
 
-    private sealed class FakeCamera : ICanvasCamera
-    {
-        public Vector2 ViewCenter { get; set; } = new(3, 4);
-        public float OrthographicSize { get; set; } = 10;
-        public Rect Viewport { get; set; } = new(0, 0, 1, 1);
-    }
-
     [Fact]
     public void A_camera_canvas_sits_in_its_cameras_world_and_viewport()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1080, 2400);
-        var cam = new FakeCamera { Viewport = new Rect(0, 0.05f, 1, 0.9f) }; // 1 : 2 with bands
+        var cam = new SceneObject("camera").AddComponent<Camera2D>();
+        cam.Transform.Position = new Vector3(3, 4, 0);
+        cam.OrthographicSize = 10;
+        cam.Viewport = new Rect(0, 0.05f, 1, 0.9f); // 1 : 2 with bands
         var canvas = Ui.Canvas();
         canvas.RenderMode = CanvasRenderMode.Camera;
         canvas.Camera = cam;
@@ -149,7 +145,7 @@ public class UiLayoutTests
         var world = r.WorldPosition;
         Assert.Equal(3 + 490 * 20f / 2160, world.X, 3);
         Assert.Equal(4 + 1030 * 20f / 2160, world.Y, 3);
-        cam.ViewCenter = new(0, 0);
+        cam.Transform.Position = Vector3.Zero; // a shake moves the camera, and the canvas with it
         Assert.Equal(490 * 20f / 2160, r.WorldPosition.X, 3);
     }
 

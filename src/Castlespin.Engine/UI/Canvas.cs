@@ -14,7 +14,7 @@ public sealed class Canvas : Component
 {
     private int _sortingOrder;
     private CanvasRenderMode _mode;
-    private ICanvasCamera? _camera;
+    private Camera2D? _camera;
     internal readonly List<UiGraphic> graphics = new();
     internal bool dirty = true;
     internal bool isRoot;
@@ -47,7 +47,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The camera of a camera canvas; without one it behaves as an overlay.</summary>
-    public ICanvasCamera? Camera
+    public Camera2D? Camera
     {
         get => _camera;
         set
@@ -58,7 +58,7 @@ public sealed class Canvas : Component
         }
     }
 
-    internal bool UsesCamera => _mode == CanvasRenderMode.Camera && _camera != null;
+    internal bool UsesCamera => _mode == CanvasRenderMode.Camera && _camera != null && _camera.IsAlive;
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get { UiLayout.EnsureCurrent(); return scaleFactor; } }

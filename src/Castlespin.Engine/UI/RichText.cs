@@ -11,23 +11,6 @@ namespace Castlespin.Engine;
 /// </summary>
 public static class RichText
 {
-    private static readonly Dictionary<string, Color> _named = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["aqua"] = Color.FromBytes(0, 255, 255), ["black"] = Color.Black, ["blue"] = Color.FromBytes(0, 0, 255),
-        ["brown"] = Color.FromBytes(165, 42, 42), ["cyan"] = Color.FromBytes(0, 255, 255),
-        ["darkblue"] = Color.FromBytes(0, 0, 160), ["fuchsia"] = Color.FromBytes(255, 0, 255),
-        ["green"] = Color.FromBytes(0, 128, 0), ["grey"] = Color.FromBytes(128, 128, 128),
-        ["gray"] = Color.FromBytes(128, 128, 128), ["lightblue"] = Color.FromBytes(173, 216, 230),
-        ["lime"] = Color.FromBytes(0, 255, 0), ["magenta"] = Color.FromBytes(255, 0, 255),
-        ["maroon"] = Color.FromBytes(128, 0, 0), ["navy"] = Color.FromBytes(0, 0, 128),
-        ["olive"] = Color.FromBytes(128, 128, 0), ["orange"] = Color.FromBytes(255, 165, 0),
-        ["purple"] = Color.FromBytes(128, 0, 128), ["red"] = Color.FromBytes(255, 0, 0),
-        ["silver"] = Color.FromBytes(192, 192, 192), ["teal"] = Color.FromBytes(0, 128, 128),
-        ["white"] = Color.White, ["yellow"] = Color.FromBytes(255, 255, 0),
-    };
-
-    public static bool TryNamedColor(string name, out Color color) => _named.TryGetValue(name, out color);
-
     /// <summary>Splits text into the string shown and its styled spans. With rich off, tags are plain text.</summary>
     public static string Parse(string? text, bool rich, List<RichSpan> spans)
     {
@@ -132,7 +115,7 @@ public static class RichText
         c = default;
         if (value.Length > 0 && value[0] == '#')
             return (value.Length == 7 || value.Length == 9) && Color.TryParseHex(value.ToString(), out c);
-        return _named.TryGetValue(value.ToString(), out c);
+        return Color.TryParse(value.ToString(), out c);
     }
 
     private static bool Pop(ref int depth)

@@ -100,7 +100,7 @@ internal static class UiLayout
     private static bool CameraMoved(Canvas c)
     {
         var cam = c.Camera!;
-        return cam.ViewCenter != c.seenCameraCenter || cam.OrthographicSize != c.seenCameraSize || cam.Viewport != c.seenCameraViewport;
+        return cam.Center != c.seenCameraCenter || cam.OrthographicSize != c.seenCameraSize || cam.Viewport != c.seenCameraViewport;
     }
 
     private static void SortCanvases()
@@ -146,11 +146,10 @@ internal static class UiLayout
         if (c.UsesCamera)
         {
             var cam = c.Camera!;
-            var vp = cam.Viewport;
-            c.seenCameraCenter = cam.ViewCenter;
+            c.seenCameraCenter = cam.Center;
             c.seenCameraSize = cam.OrthographicSize;
-            c.seenCameraViewport = vp;
-            px = new Rect(vp.X * Screen.Width, (1 - vp.Y - vp.Height) * Screen.Height, vp.Width * Screen.Width, vp.Height * Screen.Height);
+            c.seenCameraViewport = cam.Viewport;
+            px = cam.PixelRect;
         }
         else px = new Rect(0, 0, Screen.Width, Screen.Height);
         c.pixelRect = px;
@@ -170,7 +169,7 @@ internal static class UiLayout
             {
                 var cam = c.Camera!;
                 wpu = 2 * cam.OrthographicSize * sf / Math.Max(1f, px.Height);
-                pos = new Vector3(cam.ViewCenter, t.LocalPosition.Z);
+                pos = new Vector3(cam.Center, t.LocalPosition.Z);
             }
             else
             {
