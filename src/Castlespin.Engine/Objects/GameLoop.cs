@@ -5,7 +5,7 @@ namespace Castlespin.Engine;
 ///
 /// One frame, in this order:
 ///  1. time advance (delta fixed now from the time scale in force)
-///  2. input
+///  2. input, then interface events (layout first)
 ///  3. scene activation if due
 ///  4. pending scene-start hooks (creation order)
 ///  5. frame steps (behaviours active at the start of the phase, creation order)
