@@ -1,0 +1,606 @@
+using System.Collections.Concurrent;
+using Castlespin.Engine;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Castlespin.Cloud;
+
+/// <summary>
+/// The embedded database: the tree kept in one SQLite file (WAL), one row per leaf path. Every operation runs in
+/// order on one worker thread with its own connection and every write is one atomic transaction, so a crash or kill
+/// leaves the last committed write whole. Several processes may share the file; <see cref="Poll"/> notices any
+/// commit (this process or another) through the file's data version and calls the listeners.
+/// </summary>
+public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
+{
+    private const int MaxTransactionAttempts = 25;
+    private const int Ready = 1, Failed = 2;
+
+    private readonly string _connectionString;
+    private readonly string _buildVersion;
+    private readonly BlockingCollection<Action> _queue = new();
+    private readonly Thread _worker;
+    private readonly ManualResetEventSlim _opened = new();
+    private volatile int _state;
+    private Exception? _openError;
+    private SqliteConnection? _conn; // worker thread only
+    private Commands? _cmd;          // worker thread only
+    private int _pending;
+    private volatile bool _disposed;
+
+    // poll side: main thread
+    private readonly object _listenerGate = new();
+    private readonly List<Listener> _listeners = new();
+    private readonly List<Listener> _pollList = new();
+    private bool _freshListeners;
+    private SqliteConnection? _pollConn;
+    private Commands? _pollCmd;
+    private sqlite3_stmt? _versionStmt;
+    private long _lastVersion;
+
+    /// <param name="filePath">The database file; made (with its folder) and seeded when missing.</param>
+    /// <param name="buildVersion">Seeded as the minimum version on first start, so this build opens.</param>
+    public SqliteRealtimeDatabase(string filePath, string buildVersion)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        ArgumentNullException.ThrowIfNull(buildVersion);
+        FilePath = Path.GetFullPath(filePath);
+        _buildVersion = buildVersion;
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false, // the file is closed on Dispose, not kept by a pool
+            DefaultTimeout = 30,
+        }.ToString();
+        RootReference = new DatabaseReference(this, "");
+        _worker = new Thread(RunWorker) { IsBackground = true, Name = "Realtime database" };
+        _worker.Start();
+    }
+
+    public string FilePath { get; }
+
+    public DatabaseReference RootReference { get; }
+
+    public FaultInjector Faults { get; } = new();
+
+    public int PendingOperations => Volatile.Read(ref _pending);
+
+    /// <summary>Waits (blocking) until the file is open; false when opening failed (the reason is logged).</summary>
+    public bool WaitUntilOpen(TimeSpan timeout) => _opened.Wait(timeout) && _state == Ready;
+
+    public DatabaseReference GetReference(string path) => new(this, DatabasePath.Normalize(path));
+
+    // ---------- operations ----------
+
+    public Task<DataSnapshot> GetAsync(string path)
+    {
+        var p = DatabasePath.Normalize(path);
+        return Enqueue(p, DatabaseOperations.Read, () => new DataSnapshot(new DatabaseReference(this, p), ReadNode(_cmd!, p, null)));
+    }
+
+    public Task SetAsync(string path, object? value)
+    {
+        var p = DatabasePath.Normalize(path);
+        object? node;
+        try
+        {
+            node = DataTree.FromValue(value); // copied now: later changes by the caller do not count
+        }
+        catch (ArgumentException e)
+        {
+            return Enqueue<bool>(p, DatabaseOperations.Write, () => throw new DatabaseException(DatabaseError.InvalidData, e.Message, e));
+        }
+        return Enqueue(p, DatabaseOperations.Write, () => WriteNode(p, node));
+    }
+
+    public Task SetRawJsonAsync(string path, string? json)
+    {
+        var p = DatabasePath.Normalize(path);
+        object? node = null;
+        if (json is not null)
+        {
+            try
+            {
+                node = DataTree.FromJsonText(json);
+            }
+            catch (ArgumentException e)
+            {
+                return Enqueue<bool>(p, DatabaseOperations.Write, () => throw new DatabaseException(DatabaseError.InvalidData, e.Message, e));
+            }
+        }
+        return Enqueue(p, DatabaseOperations.Write, () => WriteNode(p, node));
+    }
+
+    public Task<DataSnapshot> RunTransactionAsync(string path, Func<MutableData, TransactionResult> handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        var p = DatabasePath.Normalize(path);
+        return Enqueue(p, DatabaseOperations.Transaction, () => Transact(p, handler));
+    }
+
+    private bool WriteNode(string path, object? node)
+    {
+        using var tx = _conn!.BeginTransaction(deferred: false);
+        Replace(_cmd!, tx, path, node);
+        tx.Commit();
+        return true;
+    }
+
+    private DataSnapshot Transact(string path, Func<MutableData, TransactionResult> handler)
+    {
+        var conn = _conn!;
+        var cmd = _cmd!;
+        var current = ReadNode(cmd, path, null);
+        for (int attempt = 0; attempt < MaxTransactionAttempts; attempt++)
+        {
+            var data = new MutableData(DatabasePath.KeyOf(path), current);
+            TransactionResult? result;
+            try
+            {
+                result = handler(data);
+            }
+            catch (Exception e)
+            {
+                throw new DatabaseException(DatabaseError.UserCodeException, $"Transaction handler on /{path} failed: {e.Message}", e);
+            }
+            if (result is null || !result.IsSuccess)
+                throw new DatabaseException(DatabaseError.TransactionAborted, $"Transaction on /{path} was aborted.");
+            // the handler ran without a lock; write only if nobody changed the node meanwhile, else run it again
+            using var tx = conn.BeginTransaction(deferred: false);
+            var now = ReadNode(cmd, path, tx);
+            if (DataTree.ToJson(now) != DataTree.ToJson(current))
+            {
+                tx.Rollback();
+                current = now;
+                continue;
+            }
+            Replace(cmd, tx, path, result.Data!.Node);
+            tx.Commit();
+            return new DataSnapshot(new DatabaseReference(this, path), result.Data.Node);
+        }
+        throw new DatabaseException(DatabaseError.MaxRetries, $"Transaction on /{path} kept meeting newer data and gave up after {MaxTransactionAttempts} tries.");
+    }
+
+    private Task<T> Enqueue<T>(string path, DatabaseOperations operation, Func<T> work)
+    {
+        var tcs = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var rule = Faults.Match(path, operation);
+        Interlocked.Increment(ref _pending);
+        void Run()
+        {
+            bool delayed = false;
+            try
+            {
+                if (rule is { Kind: FaultInjector.Kind.Fail })
+                    throw new DatabaseException(rule.Error, $"Injected fault on /{path}: {rule.Error}.");
+                if (rule is { Kind: FaultInjector.Kind.Cancel })
+                {
+                    Finish(tcs, rule, () => tcs.TrySetCanceled());
+                    delayed = true;
+                    return;
+                }
+                if (_state != Ready)
+                    throw new DatabaseException(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {_openError?.Message}", _openError);
+                var result = work();
+                Finish(tcs, rule, () => tcs.TrySetResult(result));
+                delayed = true;
+            }
+            catch (DatabaseException e)
+            {
+                tcs.TrySetException(e);
+            }
+            catch (SqliteException e)
+            {
+                tcs.TrySetException(new DatabaseException(DatabaseError.Unavailable, $"Database operation on /{path} failed: {e.Message}", e));
+            }
+            catch (Exception e)
+            {
+                tcs.TrySetException(new DatabaseException(DatabaseError.Unknown, $"Database operation on /{path} failed: {e.Message}", e));
+            }
+            finally
+            {
+                if (!delayed) Interlocked.Decrement(ref _pending);
+            }
+        }
+        try
+        {
+            if (_disposed) throw new InvalidOperationException();
+            _queue.Add(Run);
+        }
+        catch (InvalidOperationException)
+        {
+            Interlocked.Decrement(ref _pending);
+            Task.Run(() => tcs.TrySetException(new DatabaseException(DatabaseError.Disposed, "The database is closed.")));
+        }
+        return tcs.Task;
+    }
+
+    private void Finish<T>(TaskCompletionSource<T> tcs, FaultInjector.Rule? rule, Action complete)
+    {
+        if (rule is { Kind: FaultInjector.Kind.Delay } && rule.Delay > TimeSpan.Zero)
+        {
+            Task.Delay(rule.Delay).ContinueWith(_ =>
+            {
+                complete();
+                Interlocked.Decrement(ref _pending);
+            }, TaskScheduler.Default);
+            return;
+        }
+        complete();
+        Interlocked.Decrement(ref _pending);
+    }
+
+    // ---------- the worker ----------
+
+    private void RunWorker()
+    {
+        try
+        {
+            _conn = OpenConnection(setUp: true);
+            _cmd = new Commands(_conn);
+            _state = Ready;
+        }
+        catch (Exception e)
+        {
+            _openError = e;
+            _state = Failed;
+            Log.Error($"Realtime database {FilePath} could not be opened: {e.Message}");
+        }
+        finally
+        {
+            _opened.Set();
+        }
+        foreach (var work in _queue.GetConsumingEnumerable()) work();
+        _cmd?.Dispose();
+        _conn?.Dispose();
+    }
+
+    private SqliteConnection OpenConnection(bool setUp)
+    {
+        if (setUp) Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var conn = new SqliteConnection(_connectionString);
+        try
+        {
+            conn.Open();
+            Execute(conn, "PRAGMA busy_timeout = 10000");
+            if (!setUp) return conn;
+            Execute(conn, "PRAGMA journal_mode = WAL");
+            Execute(conn, "PRAGMA synchronous = FULL");
+            using var tx = conn.BeginTransaction(deferred: false);
+            Execute(conn, "CREATE TABLE IF NOT EXISTS nodes (path TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID", tx);
+            Execute(conn, "CREATE TABLE IF NOT EXISTS meta (name TEXT NOT NULL PRIMARY KEY, value) WITHOUT ROWID", tx);
+            using (var check = conn.CreateCommand())
+            {
+                check.Transaction = tx;
+                check.CommandText = "SELECT count(*) FROM meta WHERE name = 'seeded'";
+                if ((long)check.ExecuteScalar()! == 0)
+                {
+                    // first start: open the server switches so this build starts
+                    using var cmd = new Commands(conn);
+                    Replace(cmd, tx, "APP_MANAGER/Server", true);
+                    Replace(cmd, tx, "APP_MANAGER/ANDROID_VERSION", _buildVersion);
+                    Replace(cmd, tx, "APP_MANAGER/RankServer", true);
+                    Execute(conn, "INSERT INTO meta (name, value) VALUES ('seeded', 1)", tx);
+                }
+            }
+            tx.Commit();
+            return conn;
+        }
+        catch
+        {
+            conn.Dispose();
+            throw;
+        }
+    }
+
+    private static void Execute(SqliteConnection conn, string sql, SqliteTransaction? tx = null)
+    {
+        using var cmd = conn.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    // ---------- rows ----------
+
+    private static object? ReadNode(Commands cmd, string path, SqliteTransaction? tx)
+    {
+        var select = path.Length == 0 ? cmd.SelectAll : cmd.Select;
+        select.Transaction = tx;
+        cmd.SelectFrom.Value = path;
+        cmd.SelectTo.Value = path + "0"; // '0' follows '/': the range holds the node and all beneath it
+        var leaves = new List<Leaf>();
+        string below = path + "/";
+        using (var reader = select.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                var full = reader.GetString(0);
+                string relative;
+                if (path.Length == 0) relative = full;
+                else if (full.Length == path.Length) relative = "";
+                else if (full.StartsWith(below, StringComparison.Ordinal)) relative = full[below.Length..];
+                else continue; // a sibling whose key sorts inside the range ("a-b" next to "a")
+                object? value = reader.GetInt64(1) switch
+                {
+                    0 => reader.GetString(2),
+                    1 => reader.GetInt64(2),
+                    2 => reader.GetDouble(2),
+                    3 => reader.GetInt64(2) != 0,
+                    _ => null,
+                };
+                if (value is not null) leaves.Add(new Leaf(relative, value));
+            }
+        }
+        return DataTree.FromLeaves(leaves);
+    }
+
+    /// <summary>Replaces the node at the path: removes it, everything beneath, and any leaf above it (a value that
+    /// becomes an object), then writes the new leaves. Parents left without leaves simply have no rows.</summary>
+    private static void Replace(Commands cmd, SqliteTransaction tx, string path, object? node)
+    {
+        cmd.Bind(tx);
+        if (path.Length == 0) cmd.DeleteAll.ExecuteNonQuery();
+        else
+        {
+            cmd.DeletePath.Value = path;
+            cmd.DeleteExact.ExecuteNonQuery();
+            cmd.DeleteFrom.Value = path + "/";
+            cmd.DeleteTo.Value = path + "0";
+            cmd.DeleteRange.ExecuteNonQuery();
+            for (var a = DatabasePath.ParentOf(path); a is not null; a = DatabasePath.ParentOf(a))
+            {
+                cmd.DeletePath.Value = a;
+                cmd.DeleteExact.ExecuteNonQuery();
+            }
+        }
+        if (node is null) return;
+        var leaves = new List<Leaf>();
+        DataTree.Flatten(node, leaves);
+        foreach (var leaf in leaves)
+        {
+            cmd.InsertPath.Value = leaf.Path.Length == 0 ? path : path.Length == 0 ? leaf.Path : path + "/" + leaf.Path;
+            (cmd.InsertKind.Value, cmd.InsertValue.Value) = leaf.Value switch
+            {
+                string s => (0L, (object)s),
+                long l => (1L, l),
+                double d => (2L, d),
+                bool b => (3L, b ? 1L : 0L),
+                _ => throw new InvalidOperationException($"Unexpected stored value {leaf.Value.GetType().Name}."),
+            };
+            cmd.Insert.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Prepared statements of one connection; the only SQL ever run, with every path a parameter.</summary>
+    private sealed class Commands : IDisposable
+    {
+        public readonly SqliteCommand Select, SelectAll, DeleteAll, DeleteExact, DeleteRange, Insert;
+        public readonly SqliteParameter SelectFrom, SelectTo, DeletePath, DeleteFrom, DeleteTo, InsertPath, InsertKind, InsertValue;
+
+        public Commands(SqliteConnection conn)
+        {
+            Select = Make(conn, "SELECT path, kind, value FROM nodes WHERE path >= $from AND path < $to ORDER BY path");
+            SelectFrom = Select.Parameters.Add("$from", SqliteType.Text);
+            SelectTo = Select.Parameters.Add("$to", SqliteType.Text);
+            SelectAll = Make(conn, "SELECT path, kind, value FROM nodes ORDER BY path");
+            DeleteAll = Make(conn, "DELETE FROM nodes");
+            DeleteExact = Make(conn, "DELETE FROM nodes WHERE path = $path");
+            DeletePath = DeleteExact.Parameters.Add("$path", SqliteType.Text);
+            DeleteRange = Make(conn, "DELETE FROM nodes WHERE path >= $from AND path < $to");
+            DeleteFrom = DeleteRange.Parameters.Add("$from", SqliteType.Text);
+            DeleteTo = DeleteRange.Parameters.Add("$to", SqliteType.Text);
+            Insert = Make(conn, "INSERT OR REPLACE INTO nodes (path, kind, value) VALUES ($path, $kind, $value)");
+            InsertPath = Insert.Parameters.Add("$path", SqliteType.Text);
+            InsertKind = Insert.Parameters.Add("$kind", SqliteType.Integer);
+            // no declared type: text, integer and real are stored as what they are
+            InsertValue = Insert.Parameters.AddWithValue("$value", DBNull.Value);
+        }
+
+        private static SqliteCommand Make(SqliteConnection conn, string sql)
+        {
+            var c = conn.CreateCommand();
+            c.CommandText = sql;
+            return c;
+        }
+
+        public void Bind(SqliteTransaction tx)
+        {
+            DeleteAll.Transaction = tx;
+            DeleteExact.Transaction = tx;
+            DeleteRange.Transaction = tx;
+            Insert.Transaction = tx;
+        }
+
+        public void Dispose()
+        {
+            Select.Dispose();
+            SelectAll.Dispose();
+            DeleteAll.Dispose();
+            DeleteExact.Dispose();
+            DeleteRange.Dispose();
+            Insert.Dispose();
+        }
+    }
+
+    // ---------- listeners ----------
+
+    private sealed class Listener(string path, EventHandler<ValueChangedEventArgs> handler)
+    {
+        public readonly string Path = path;
+        public readonly EventHandler<ValueChangedEventArgs> Handler = handler;
+        public bool Fresh = true;
+        public bool Removed;
+        public bool HasLast;
+        public string? LastJson;
+    }
+
+    public void AddValueListener(string path, EventHandler<ValueChangedEventArgs> handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        var p = DatabasePath.Normalize(path);
+        lock (_listenerGate)
+        {
+            _listeners.Add(new Listener(p, handler));
+            _freshListeners = true;
+        }
+    }
+
+    public void RemoveValueListener(string path, EventHandler<ValueChangedEventArgs> handler)
+    {
+        if (handler is null) return;
+        var p = DatabasePath.Normalize(path);
+        lock (_listenerGate)
+        {
+            for (int i = _listeners.Count - 1; i >= 0; i--)
+            {
+                var l = _listeners[i];
+                if (l.Path != p || l.Handler != handler) continue;
+                l.Removed = true;
+                _listeners.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    public void Poll()
+    {
+        if (_disposed) return;
+        lock (_listenerGate)
+        {
+            if (_listeners.Count == 0) return;
+        }
+        if (_state == 0) return; // still opening: the first calls come once it is open
+        bool changed = false;
+        if (_state == Ready && _pollConn is null && !TryOpenPoll()) return;
+        if (_pollConn is not null)
+        {
+            long version = ReadDataVersion();
+            changed = version != _lastVersion;
+            _lastVersion = version;
+        }
+        lock (_listenerGate)
+        {
+            if (!changed && !_freshListeners) return;
+            _freshListeners = false;
+            _pollList.AddRange(_listeners);
+        }
+        try
+        {
+            for (int i = 0; i < _pollList.Count; i++)
+            {
+                var l = _pollList[i];
+                if (!l.Removed && (changed || l.Fresh)) Deliver(l);
+            }
+        }
+        finally
+        {
+            _pollList.Clear();
+        }
+    }
+
+    private bool TryOpenPoll()
+    {
+        try
+        {
+            _pollConn = OpenConnection(setUp: false);
+            _pollCmd = new Commands(_pollConn);
+            int rc = raw.sqlite3_prepare_v2(_pollConn.Handle, "PRAGMA data_version", out _versionStmt);
+            if (rc != raw.SQLITE_OK) throw new SqliteException($"Could not prepare the data version query ({rc}).", rc);
+            _lastVersion = ReadDataVersion();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Realtime database {FilePath}: listeners cannot read the file: {e.Message}");
+            ClosePoll();
+            _state = Failed;
+            _openError ??= e;
+            return false;
+        }
+    }
+
+    // raw statement: read every frame without allocating
+    private long ReadDataVersion()
+    {
+        var stmt = _versionStmt!;
+        raw.sqlite3_reset(stmt);
+        long v = raw.sqlite3_step(stmt) == raw.SQLITE_ROW ? raw.sqlite3_column_int64(stmt, 0) : _lastVersion;
+        raw.sqlite3_reset(stmt);
+        return v;
+    }
+
+    private void Deliver(Listener l)
+    {
+        var sender = new DatabaseReference(this, l.Path);
+        ValueChangedEventArgs args;
+        var rule = Faults.Match(l.Path, DatabaseOperations.Listen);
+        if (rule is { Kind: FaultInjector.Kind.Fail or FaultInjector.Kind.Cancel })
+        {
+            args = new ValueChangedEventArgs(null, new DatabaseException(rule.Error, $"Injected fault on /{l.Path}: {rule.Error}."));
+            l.HasLast = false;
+        }
+        else if (_state != Ready || _pollConn is null)
+        {
+            if (!l.Fresh) return;
+            args = new ValueChangedEventArgs(null, new DatabaseException(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {_openError?.Message}", _openError));
+        }
+        else
+        {
+            object? node;
+            try
+            {
+                node = ReadNode(_pollCmd!, l.Path, null);
+            }
+            catch (SqliteException e)
+            {
+                l.HasLast = false;
+                l.Fresh = false;
+                Invoke(l, sender, new ValueChangedEventArgs(null, new DatabaseException(DatabaseError.Unavailable, $"Reading /{l.Path} failed: {e.Message}", e)));
+                return;
+            }
+            var json = DataTree.ToJson(node);
+            if (!l.Fresh && l.HasLast && json == l.LastJson) return;
+            l.HasLast = true;
+            l.LastJson = json;
+            args = new ValueChangedEventArgs(new DataSnapshot(sender, node), null);
+        }
+        l.Fresh = false;
+        Invoke(l, sender, args);
+    }
+
+    private static void Invoke(Listener l, DatabaseReference sender, ValueChangedEventArgs args)
+    {
+        try
+        {
+            l.Handler(sender, args);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Listener on /{l.Path} failed: {e}");
+        }
+    }
+
+    private void ClosePoll()
+    {
+        _versionStmt?.Dispose();
+        _versionStmt = null;
+        _pollCmd?.Dispose();
+        _pollCmd = null;
+        _pollConn?.Dispose();
+        _pollConn = null;
+    }
+
+    /// <summary>Finishes the operations already started, then closes the file.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _queue.CompleteAdding();
+        if (!_worker.Join(TimeSpan.FromSeconds(30))) Log.Warning($"Realtime database {FilePath}: pending work did not finish in time.");
+        ClosePoll();
+        lock (_listenerGate) _listeners.Clear();
+        _opened.Dispose();
+    }
+}
