@@ -471,7 +471,9 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         {
             if (_listeners.Count == 0) return;
         }
-        if (_state == 0) return; // still opening: the first calls come once it is open
+        // a listener's first call needs the file open; opening takes milliseconds (longer only while another
+        // process holds the write lock), and listeners are added after the first reads anyway
+        if (_state == 0 && !_opened.Wait(TimeSpan.FromSeconds(5))) return;
         bool changed = false;
         if (_state == Ready && _pollConn is null && !TryOpenPoll()) return;
         if (_pollConn is not null)
