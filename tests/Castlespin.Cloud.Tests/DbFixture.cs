@@ -35,6 +35,12 @@ internal sealed class DbFixture : IDisposable
 
     public static void Wait(Task task) => Assert.True(task.Wait(Timeout), "the operation did not complete");
 
+    /// <summary>Waits for all, whether they succeed or not.</summary>
+    public static void WaitAll(IEnumerable<Task> tasks)
+    {
+        foreach (var t in tasks) Assert.True(((IAsyncResult)t).AsyncWaitHandle.WaitOne(Timeout), "an operation did not complete");
+    }
+
     public static Exception Failure(Task task)
     {
         var e = Assert.ThrowsAny<AggregateException>(() => task.Wait(Timeout));
