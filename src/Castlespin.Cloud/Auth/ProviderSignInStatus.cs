@@ -1,0 +1,8 @@
+namespace Castlespin.Cloud;
+
+public enum ProviderSignInStatus
+{
+    Success,
+    Cancelled,
+    Failed,
+}
