@@ -1,0 +1,3 @@
+namespace Castlespin.Cloud;
+
+public sealed record AdError(AdErrorCode Code, string Message);

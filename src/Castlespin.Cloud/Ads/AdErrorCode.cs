@@ -1,0 +1,10 @@
+namespace Castlespin.Cloud;
+
+public enum AdErrorCode
+{
+    NotInitialized,
+    NoFill,
+    NotReady,
+    AlreadyShowing,
+    DisplayFailed,
+}

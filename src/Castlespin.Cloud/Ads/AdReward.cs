@@ -1,0 +1,3 @@
+namespace Castlespin.Cloud;
+
+public sealed record AdReward(string Label, int Amount);

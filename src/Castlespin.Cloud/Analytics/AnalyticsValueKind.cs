@@ -1,0 +1,8 @@
+namespace Castlespin.Cloud;
+
+public enum AnalyticsValueKind
+{
+    Integer,
+    Floating,
+    Text,
+}
