@@ -1,0 +1,5 @@
+namespace Castlespin.Cloud.Tests;
+
+/// <summary>The engine is process-wide: engine-driven tests never run in parallel.</summary>
+[CollectionDefinition("Engine", DisableParallelization = true)]
+public sealed class EngineCollection;
