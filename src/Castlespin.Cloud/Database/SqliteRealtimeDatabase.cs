@@ -69,6 +69,19 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
     /// <summary>Waits (blocking) until the file is open; false when opening failed (the reason is logged).</summary>
     public bool WaitUntilOpen(TimeSpan timeout) => _opened.Wait(timeout) && _state == Ready;
 
+    /// <summary>Blocks until every operation started so far has completed (tests, and hosts at quit); false on
+    /// time-out. Their continuations may still be waiting for the next frame.</summary>
+    public bool WaitUntilIdle(TimeSpan timeout)
+    {
+        var until = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        while (Volatile.Read(ref _pending) > 0)
+        {
+            if (Environment.TickCount64 > until) return false;
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public DatabaseReference GetReference(string path) => new(this, DatabasePath.Normalize(path));
 
     // ---------- operations ----------

@@ -1,0 +1,62 @@
+namespace Castlespin.Cloud.Tests;
+
+public sealed class SettingsAndStoreTests
+{
+    [Fact]
+    public void Settings_come_from_the_file_then_the_environment_and_secrets_are_never_shown()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File(CloudSettings.FileName), """
+            {
+              // comments allowed
+              "ServerTimeUrl": "http://file.example/timer.php",
+              "AdSdkKey": "file-secret-key",
+              "AdUnitId": "unit-from-file",
+              "StoreSandbox": false,
+              "Unknown": 1
+            }
+            """);
+        var env = new Dictionary<string, string?>
+        {
+            ["CASTLESPIN_SERVER_TIME_URL"] = "http://env.example/timer.php",
+            ["CASTLESPIN_ATTRIBUTION_DEV_KEY"] = "env-secret-key",
+            ["CASTLESPIN_STORE_SANDBOX"] = "1",
+        };
+        var s = CloudSettings.Load(dir.Path, env);
+        Assert.Equal("http://env.example/timer.php", s.ServerTimeUrl);
+        Assert.Equal("unit-from-file", s.AdUnitId);
+        Assert.Equal("file-secret-key", s.AdSdkKey);
+        Assert.Equal("env-secret-key", s.AttributionDevKey);
+        Assert.True(s.StoreSandbox);
+        Assert.Equal(Path.Combine(dir.Path, "cloud.db"), s.DatabasePath);
+        Assert.Contains(s.Problems, p => p.Contains("Unknown"));
+        var shown = s.ToString() + string.Join("\n", s.Problems);
+        Assert.DoesNotContain("secret-key", shown);
+        Assert.Contains("AdSdkKey = (set)", shown);
+        Assert.Contains("GoogleWebClientId = (not set)", shown);
+        Assert.Equal("CASTLESPIN_SERVER_TIME_URL", CloudSettings.EnvironmentName(nameof(CloudSettings.ServerTimeUrl)));
+    }
+
+    [Fact]
+    public void A_broken_settings_file_gives_defaults_and_stays_as_it_was()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File(CloudSettings.FileName), "{ \"AdSdkKey\": ");
+        var s = CloudSettings.Load(dir.Path, new Dictionary<string, string?>());
+        Assert.Null(s.AdSdkKey);
+        Assert.False(s.StoreSandbox);
+        Assert.Single(s.Problems);
+        Assert.Equal("{ \"AdSdkKey\": ", File.ReadAllText(dir.File(CloudSettings.FileName)));
+    }
+
+    [Theory]
+    [InlineData(false, StorePurchaseStatus.Unavailable)]
+    [InlineData(true, StorePurchaseStatus.Confirmed)]
+    public void The_store_grants_only_in_the_sandbox(bool sandbox, StorePurchaseStatus expected)
+    {
+        var store = LocalStoreGateway.FromSettings(new CloudSettings { StoreSandbox = sandbox });
+        var result = DbFixture.Wait(store.PurchaseAsync("gem_pack_1"));
+        Assert.Equal(expected, result.Status);
+        Assert.Equal(sandbox, result.TransactionId is not null);
+    }
+}
