@@ -1,0 +1,83 @@
+using System.Text.Json;
+
+namespace Castlespin.Reliability;
+
+/// <summary>Child process modes: "writer FILE" saves documents until killed; "counter FILE N NAME" runs N
+/// transactions and N document saves, then exits.</summary>
+public static class Program
+{
+    public const int Items = 300;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length >= 2 && args[0] == "writer") return Writer(args[1]);
+        if (args.Length >= 4 && args[0] == "counter") return Counter(args[1], int.Parse(args[2]), args[3]);
+        Console.Error.WriteLine("usage: writer FILE | counter FILE N NAME");
+        return 2;
+    }
+
+    /// <summary>A document whose parts check each other: a torn write cannot pass <see cref="IsWhole"/>.</summary>
+    public static string Document(long seq)
+    {
+        var items = new List<object>();
+        long sum = 0;
+        for (int i = 0; i < Items; i++)
+        {
+            long v = seq * 7919 + i;
+            sum += v;
+            items.Add(new Dictionary<string, object> { ["Id"] = i, ["Name"] = $"아이템{i}", ["Value"] = v });
+        }
+        return JsonSerializer.Serialize(new Dictionary<string, object> { ["Seq"] = seq, ["Items"] = items, ["Sum"] = sum, ["Tail"] = seq });
+    }
+
+    public static bool IsWhole(string json, out long seq)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        seq = root.GetProperty("Seq").GetInt64();
+        var items = root.GetProperty("Items");
+        if (items.GetArrayLength() != Items || root.GetProperty("Tail").GetInt64() != seq) return false;
+        long sum = 0;
+        int i = 0;
+        foreach (var item in items.EnumerateArray())
+        {
+            long v = item.GetProperty("Value").GetInt64();
+            if (v != seq * 7919 + i || item.GetProperty("Id").GetInt64() != i) return false;
+            sum += v;
+            i++;
+        }
+        return sum == root.GetProperty("Sum").GetInt64();
+    }
+
+    private static int Writer(string file)
+    {
+        using var db = new SqliteRealtimeDatabase(file, "1.0.0");
+        var doc = db.GetReference("Users/u1/GameData");
+        long seq = db.GetReference("Users/u1/GameData/Seq").GetValueAsync().GetAwaiter().GetResult().Value is long s ? s : 0;
+        Console.WriteLine("ready");
+        while (true)
+        {
+            seq++;
+            doc.SetRawJsonValueAsync(Document(seq)).GetAwaiter().GetResult();
+            Console.WriteLine($"committed {seq}");
+        }
+    }
+
+    private static int Counter(string file, int n, string name)
+    {
+        using var db = new SqliteRealtimeDatabase(file, "1.0.0");
+        var counter = db.GetReference("Counter");
+        var mine = db.GetReference("Docs").Child(name);
+        for (int i = 1; i <= n; i++)
+        {
+            counter.RunTransaction(d =>
+            {
+                d.Value = (d.Value is long c ? c : 0) + 1;
+                return TransactionResult.Success(d);
+            }).GetAwaiter().GetResult();
+            mine.SetRawJsonValueAsync(Document(i)).GetAwaiter().GetResult();
+        }
+        Console.WriteLine("done");
+        return 0;
+    }
+}
