@@ -29,10 +29,9 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
     private volatile bool _disposed;
 
     // poll side: main thread
-    private readonly object _listenerGate = new();
-    private readonly List<Listener> _listeners = new();
-    private readonly List<Listener> _pollList = new();
-    private bool _freshListeners;
+    private readonly ValueListeners _listeners = new();
+    private readonly Func<string, object?> _readForListener;
+    private DatabaseException? _unavailable;
     private SqliteConnection? _pollConn;
     private Commands? _pollCmd;
     private sqlite3_stmt? _versionStmt;
@@ -54,6 +53,7 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
             DefaultTimeout = 30,
         }.ToString();
         RootReference = new DatabaseReference(this, "");
+        _readForListener = ReadForListener;
         _worker = new Thread(RunWorker) { IsBackground = true, Name = "Realtime database" };
         _worker.Start();
     }
@@ -439,79 +439,42 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
 
     // ---------- listeners ----------
 
-    private sealed class Listener(string path, EventHandler<ValueChangedEventArgs> handler)
-    {
-        public readonly string Path = path;
-        public readonly EventHandler<ValueChangedEventArgs> Handler = handler;
-        public bool Fresh = true;
-        public bool Removed;
-        public bool HasLast;
-        public string? LastJson;
-    }
-
     public void AddValueListener(string path, EventHandler<ValueChangedEventArgs> handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        var p = DatabasePath.Normalize(path);
-        lock (_listenerGate)
-        {
-            _listeners.Add(new Listener(p, handler));
-            _freshListeners = true;
-        }
-    }
+        => _listeners.Add(DatabasePath.Normalize(path), handler);
 
     public void RemoveValueListener(string path, EventHandler<ValueChangedEventArgs> handler)
     {
-        if (handler is null) return;
-        var p = DatabasePath.Normalize(path);
-        lock (_listenerGate)
-        {
-            for (int i = _listeners.Count - 1; i >= 0; i--)
-            {
-                var l = _listeners[i];
-                if (l.Path != p || l.Handler != handler) continue;
-                l.Removed = true;
-                _listeners.RemoveAt(i);
-                return;
-            }
-        }
+        if (handler is not null) _listeners.Remove(DatabasePath.Normalize(path), handler);
     }
 
     public void Poll()
     {
-        if (_disposed) return;
-        lock (_listenerGate)
-        {
-            if (_listeners.Count == 0) return;
-        }
+        if (_disposed || !_listeners.Any) return;
         // a listener's first call needs the file open; opening takes milliseconds (longer only while another
         // process holds the write lock), and listeners are added after the first reads anyway
         if (_state == 0 && !_opened.Wait(TimeSpan.FromSeconds(5))) return;
-        bool changed = false;
-        if (_state == Ready && _pollConn is null && !TryOpenPoll()) return;
-        if (_pollConn is not null)
+        if (_state == Ready && _pollConn is null) TryOpenPoll();
+        if (_state != Ready || _pollConn is null)
         {
-            long version = ReadDataVersion();
-            changed = version != _lastVersion;
-            _lastVersion = version;
+            _unavailable ??= new DatabaseException(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {_openError?.Message}", _openError);
+            _listeners.Deliver(this, false, _readForListener, _unavailable);
+            return;
         }
-        lock (_listenerGate)
-        {
-            if (!changed && !_freshListeners) return;
-            _freshListeners = false;
-            _pollList.AddRange(_listeners);
-        }
+        long version = ReadDataVersion();
+        bool changed = version != _lastVersion;
+        _lastVersion = version;
+        _listeners.Deliver(this, changed, _readForListener);
+    }
+
+    private object? ReadForListener(string path)
+    {
         try
         {
-            for (int i = 0; i < _pollList.Count; i++)
-            {
-                var l = _pollList[i];
-                if (!l.Removed && (changed || l.Fresh)) Deliver(l);
-            }
+            return ReadNode(_pollCmd!, path, null);
         }
-        finally
+        catch (SqliteException e)
         {
-            _pollList.Clear();
+            throw new DatabaseException(DatabaseError.Unavailable, $"Reading /{path} failed: {e.Message}", e);
         }
     }
 
@@ -546,57 +509,6 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         return v;
     }
 
-    private void Deliver(Listener l)
-    {
-        var sender = new DatabaseReference(this, l.Path);
-        ValueChangedEventArgs args;
-        var rule = Faults.Match(l.Path, DatabaseOperations.Listen);
-        if (rule is { Kind: FaultInjector.Kind.Fail or FaultInjector.Kind.Cancel })
-        {
-            args = new ValueChangedEventArgs(null, new DatabaseException(rule.Error, $"Injected fault on /{l.Path}: {rule.Error}."));
-            l.HasLast = false;
-        }
-        else if (_state != Ready || _pollConn is null)
-        {
-            if (!l.Fresh) return;
-            args = new ValueChangedEventArgs(null, new DatabaseException(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {_openError?.Message}", _openError));
-        }
-        else
-        {
-            object? node;
-            try
-            {
-                node = ReadNode(_pollCmd!, l.Path, null);
-            }
-            catch (SqliteException e)
-            {
-                l.HasLast = false;
-                l.Fresh = false;
-                Invoke(l, sender, new ValueChangedEventArgs(null, new DatabaseException(DatabaseError.Unavailable, $"Reading /{l.Path} failed: {e.Message}", e)));
-                return;
-            }
-            var json = DataTree.ToJson(node);
-            if (!l.Fresh && l.HasLast && json == l.LastJson) return;
-            l.HasLast = true;
-            l.LastJson = json;
-            args = new ValueChangedEventArgs(new DataSnapshot(sender, node), null);
-        }
-        l.Fresh = false;
-        Invoke(l, sender, args);
-    }
-
-    private static void Invoke(Listener l, DatabaseReference sender, ValueChangedEventArgs args)
-    {
-        try
-        {
-            l.Handler(sender, args);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Listener on /{l.Path} failed: {e}");
-        }
-    }
-
     private void ClosePoll()
     {
         _versionStmt?.Dispose();
@@ -615,7 +527,7 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         _queue.CompleteAdding();
         if (!_worker.Join(TimeSpan.FromSeconds(30))) Log.Warning($"Realtime database {FilePath}: pending work did not finish in time.");
         ClosePoll();
-        lock (_listenerGate) _listeners.Clear();
+        _listeners.Clear();
         _opened.Dispose();
     }
 }
