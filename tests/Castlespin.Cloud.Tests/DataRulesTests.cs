@@ -23,6 +23,10 @@ public sealed class DataRulesTests
         DbFixture.Wait(f.Ref("Doc").SetRawJsonValueAsync(written));
         Assert.Equal(read, f.Json("Doc"));
         Assert.Equal(read is not null, DbFixture.Wait(f.Ref("Doc").GetValueAsync()).Exists);
+
+        using var mem = new MemoryRealtimeDatabase();
+        DbFixture.Poll(mem, mem.GetReference("Doc").SetRawJsonValueAsync(written));
+        Assert.Equal(read, DbFixture.Poll(mem, mem.GetReference("Doc").GetValueAsync()).GetRawJsonValue());
     }
 
     [Fact]

@@ -47,5 +47,18 @@ internal sealed class DbFixture : IDisposable
         return e.InnerException!;
     }
 
+    /// <summary>Polls the in-memory database until the task has completed.</summary>
+    public static T Poll<T>(MemoryRealtimeDatabase db, Task<T> task)
+    {
+        for (int i = 0; i < 10 && !task.IsCompleted; i++) db.Poll();
+        return Wait(task);
+    }
+
+    public static void Poll(MemoryRealtimeDatabase db, Task task)
+    {
+        for (int i = 0; i < 10 && !task.IsCompleted; i++) db.Poll();
+        Wait(task);
+    }
+
     public string? Json(string path) => Wait(Ref(path).GetValueAsync()).GetRawJsonValue();
 }
