@@ -81,7 +81,10 @@ public sealed class CloudSettings
             if (environment.TryGetValue(EnvironmentName(e.Name), out var value) && value is not null)
                 s.Apply(e, value, "environment");
         }
-        foreach (var p in s._problems) Log.Warning($"Settings: {p}");
+        // other layers may keep their own keys in the same file: an unknown name is only noted
+        foreach (var p in s._problems)
+            if (p.Contains("unknown setting", StringComparison.Ordinal)) Log.Info($"Settings: {p}");
+            else Log.Warning($"Settings: {p}");
         return s;
     }
 

@@ -73,25 +73,16 @@ public sealed class ListenerTests
     }
 
     [Fact]
-    public void A_throwing_listener_does_not_stop_the_others()
+    public void A_throwing_listener_does_not_stop_the_others_and_its_error_reaches_the_frame()
     {
         using var f = new DbFixture();
         var r = new Recorder();
         var node = f.Ref("APP_MANAGER/RankServer");
-        var logged = new List<string>();
-        var sink = Castlespin.Engine.Log.Sink;
-        Castlespin.Engine.Log.Sink = (_, m) => { lock (logged) logged.Add(m); };
-        try
-        {
-            node.ValueChanged += (_, _) => throw new InvalidOperationException("boom");
-            node.ValueChanged += r.On;
-            f.Db.Poll();
-        }
-        finally
-        {
-            Castlespin.Engine.Log.Sink = sink;
-        }
+        node.ValueChanged += (_, _) => throw new InvalidOperationException("boom");
+        node.ValueChanged += r.On;
+        Assert.Equal("boom", Assert.Throws<InvalidOperationException>(f.Db.Poll).Message);
         Assert.Equal(["true"], r.Calls);
-        Assert.Contains(logged, m => m.Contains("boom"));
+        f.Db.Poll(); // delivered once: nothing more to say
+        Assert.Single(r.Calls);
     }
 }

@@ -157,7 +157,9 @@ public sealed class SimulatedAdService : IAdService
                 }
                 break;
         }
-        // only what was due before this point: callbacks that queue more wait for the next tick
+        // only what was due before this point: callbacks that queue more wait for the next tick; a throwing
+        // callback does not stop the others, and the first exception is thrown again for the caller's frame
+        Exception? first = null;
         for (int n = _due.Count; n > 0 && _due.TryDequeue(out var callback); n--)
         {
             try
@@ -166,8 +168,10 @@ public sealed class SimulatedAdService : IAdService
             }
             catch (Exception e)
             {
-                Log.Error($"Ad callback failed: {e}");
+                if (first is null) first = e;
+                else Log.Error($"Ad callback failed: {e}");
             }
         }
+        if (first is not null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(first).Throw();
     }
 }

@@ -1,6 +1,7 @@
 namespace Castlespin.Cloud;
 
-/// <summary>The game server's clock. Never fails: without an answer it gives the device clock.</summary>
+/// <summary>The game server's clock. Without an answer it gives the device clock; it fails only when the caller
+/// cancels.</summary>
 public interface IServerClock
 {
     Task<ServerTimeReading> FetchAsync(CancellationToken cancellationToken = default);

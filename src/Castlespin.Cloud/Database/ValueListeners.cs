@@ -5,7 +5,8 @@ namespace Castlespin.Cloud;
 /// <summary>
 /// The value listeners of one database. A listener gets a first call at the first delivery after it was added,
 /// then a call whenever the JSON of its node differs from what it was last given. Calls run on the delivering
-/// thread; a throwing listener is logged and the others still run.
+/// thread; a throwing listener does not stop the others, and the first exception is thrown again once all have
+/// run, so the frame loop counts it as an error.
 /// </summary>
 internal sealed class ValueListeners
 {
@@ -71,21 +72,23 @@ internal sealed class ValueListeners
             _fresh = false;
             _work.AddRange(_listeners);
         }
+        Exception? first = null;
         try
         {
             for (int i = 0; i < _work.Count; i++)
             {
                 var l = _work[i];
-                if (!l.Removed && (changed || l.Fresh)) DeliverOne(db, l, read, unavailable);
+                if (!l.Removed && (changed || l.Fresh)) DeliverOne(db, l, read, unavailable, ref first);
             }
         }
         finally
         {
             _work.Clear();
         }
+        if (first is not null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(first).Throw();
     }
 
-    private static void DeliverOne(IRealtimeDatabase db, Listener l, Func<string, object?> read, DatabaseException? unavailable)
+    private static void DeliverOne(IRealtimeDatabase db, Listener l, Func<string, object?> read, DatabaseException? unavailable, ref Exception? first)
     {
         var sender = new DatabaseReference(db, l.Path);
         ValueChangedEventArgs args;
@@ -111,7 +114,7 @@ internal sealed class ValueListeners
             {
                 l.HasLast = false;
                 l.Fresh = false;
-                Invoke(l, sender, new ValueChangedEventArgs(null, e));
+                Invoke(l, sender, new ValueChangedEventArgs(null, e), ref first);
                 return;
             }
             var json = DataTree.ToJson(node);
@@ -121,10 +124,10 @@ internal sealed class ValueListeners
             args = new ValueChangedEventArgs(new DataSnapshot(sender, node), null);
         }
         l.Fresh = false;
-        Invoke(l, sender, args);
+        Invoke(l, sender, args, ref first);
     }
 
-    private static void Invoke(Listener l, DatabaseReference sender, ValueChangedEventArgs args)
+    private static void Invoke(Listener l, DatabaseReference sender, ValueChangedEventArgs args, ref Exception? first)
     {
         try
         {
@@ -132,7 +135,8 @@ internal sealed class ValueListeners
         }
         catch (Exception e)
         {
-            Log.Error($"Listener on /{l.Path} failed: {e}");
+            if (first is null) first = e;
+            else Log.Error($"Listener on /{l.Path} failed: {e}");
         }
     }
 }
