@@ -1,0 +1,14 @@
+namespace Castlespin.Desktop.Host;
+
+/// <summary>Tells whether a window can be opened, without touching the window system.</summary>
+public static class DisplayCheck
+{
+    /// <summary>Null when a display is there; otherwise the reason there is none.</summary>
+    public static string? MissingReason()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "no display: neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run)";
+    }
+}

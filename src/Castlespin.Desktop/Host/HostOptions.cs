@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Castlespin.Desktop.Host;
+
+/// <summary>Command-line options of the desktop program; the game layer reads the ones it owns.</summary>
+public sealed record HostOptions
+{
+    public string? DataDir { get; init; }
+    public string? Language { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>The moment the game clock starts at; it runs on from there.</summary>
+    public DateTimeOffset? Now { get; init; }
+    /// <summary>A game document to start with.</summary>
+    public string? SaveFile { get; init; }
+    /// <summary>Render this many frames, then exit (with a screenshot when one is asked for).</summary>
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    /// <summary>Print a line on stdout when a showcase button is clicked (smoke tests).</summary>
+    public bool ReportClicks { get; init; }
+    /// <summary>Scene to open instead of the default one.</summary>
+    public string? Scene { get; init; }
+    /// <summary>Draw-cost measurement: sprites and labels on screen; prints frame figures, then exits.</summary>
+    public int? BenchSprites { get; init; }
+    public int BenchLabels { get; init; } = 200;
+
+    public const string Usage =
+        "usage: Castlespin.Desktop [--data-dir DIR] [--language CODE] [--seed N] [--now TIME] [--save FILE]\n" +
+        "                          [--frames N [--screenshot FILE.png]] [--scene NAME] [--report-clicks]\n" +
+        "                          [--bench-sprites N [--bench-labels N]]";
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on bad input.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{a} needs a value");
+                return args[++i];
+            }
+            int Int(int min)
+            {
+                var s = Value();
+                if (!int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
+                    throw new FormatException($"{a} expects a whole number >= {min}, got '{s}'");
+                return n;
+            }
+            switch (a)
+            {
+                case "--data-dir": o = o with { DataDir = Value() }; break;
+                case "--language": o = o with { Language = Value() }; break;
+                case "--seed": o = o with { Seed = Int(int.MinValue) }; break;
+                case "--now":
+                    var t = Value();
+                    if (!DateTimeOffset.TryParse(t, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var now))
+                        throw new FormatException($"--now expects a date and time such as 2025-03-01T09:00, got '{t}'");
+                    o = o with { Now = now };
+                    break;
+                case "--save":
+                    var save = Value();
+                    if (!File.Exists(save)) throw new FormatException($"--save: no file '{save}'");
+                    o = o with { SaveFile = Path.GetFullPath(save) };
+                    break;
+                case "--frames": o = o with { Frames = Int(1) }; break;
+                case "--screenshot": o = o with { Screenshot = Path.GetFullPath(Value()) }; break;
+                case "--scene": o = o with { Scene = Value() }; break;
+                case "--report-clicks": o = o with { ReportClicks = true }; break;
+                case "--bench-sprites": o = o with { BenchSprites = Int(0) }; break;
+                case "--bench-labels": o = o with { BenchLabels = Int(0) }; break;
+                default: throw new FormatException($"unknown option '{a}'");
+            }
+        }
+        if (o.Screenshot != null && o.Frames == null) throw new FormatException("--screenshot needs --frames N");
+        return o;
+    }
+}
