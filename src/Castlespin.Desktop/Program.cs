@@ -1,10 +1,29 @@
+using Castlespin.Desktop.Host;
+using Castlespin.Engine;
+
 namespace Castlespin.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Castlespin");
-        return 0;
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 1;
+        }
+        // checked before any call into the window system, which would abort the process instead
+        if (DisplayCheck.MissingReason() is { } reason)
+        {
+            Console.Error.WriteLine("Castlespin needs a display: " + reason + ".");
+            return 2;
+        }
+        return Launch.Run(options);
     }
 }

@@ -9,6 +9,6 @@ public static class DisplayCheck
         if (!OperatingSystem.IsLinux()) return null;
         bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        return x11 || wayland ? null : "no display: neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run)";
+        return x11 || wayland ? null : "neither DISPLAY nor WAYLAND_DISPLAY is set (run it in a desktop session or under xvfb-run)";
     }
 }

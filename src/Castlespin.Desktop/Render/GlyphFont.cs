@@ -39,6 +39,8 @@ public sealed unsafe class GlyphFont : IDisposable
     public string Path { get; }
     public int BaseSize => _font.BaseSize;
     public Texture2D Texture => _font.Texture;
+    /// <summary>The raylib font itself, for rasterising labels into images.</summary>
+    public Font RaylibFont => _font;
     public int GlyphCount => _font.GlyphCount;
     public int AtlasWidth => _font.Texture.Width;
     public int AtlasHeight => _font.Texture.Height;

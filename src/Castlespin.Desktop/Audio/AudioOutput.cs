@@ -1,0 +1,67 @@
+using Castlespin.Engine;
+using Raylib_cs;
+
+namespace Castlespin.Desktop.Audio;
+
+/// <summary>
+/// The sound device and one generated raylib sound per clip name. With no device ready everything is silent and
+/// nothing fails.
+/// </summary>
+public sealed unsafe class AudioOutput : IDisposable
+{
+    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+
+    public AudioOutput()
+    {
+        Raylib.InitAudioDevice();
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready) Log.Warning("No audio device ready; running silent.");
+    }
+
+    public bool Ready { get; }
+
+    /// <summary>The sound of a clip, generated on first use.</summary>
+    public bool TryGet(string clip, float seconds, out Sound sound)
+    {
+        sound = default;
+        if (!Ready) return false;
+        if (_sounds.TryGetValue(clip, out sound)) return true;
+        var samples = ToneGenerator.Generate(clip, seconds <= 0 ? 0.2f : seconds);
+        fixed (short* data = samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = ToneGenerator.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            sound = Raylib.LoadSoundFromWave(wave); // copies the samples
+        }
+        _sounds[clip] = sound;
+        return true;
+    }
+
+    public void Play(string clip, float seconds, float volume, float pitch)
+    {
+        if (!TryGet(clip, seconds, out var s)) return;
+        Raylib.SetSoundVolume(s, Math.Clamp(volume, 0, 1));
+        Raylib.SetSoundPitch(s, pitch <= 0 ? 1 : pitch);
+        Raylib.PlaySound(s);
+    }
+
+    public void Stop(string clip)
+    {
+        if (Ready && _sounds.TryGetValue(clip, out var s)) Raylib.StopSound(s);
+    }
+
+    public bool IsPlaying(string clip) => Ready && _sounds.TryGetValue(clip, out var s) && Raylib.IsSoundPlaying(s);
+
+    public void Dispose()
+    {
+        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
+        _sounds.Clear();
+        if (Ready) Raylib.CloseAudioDevice();
+    }
+}

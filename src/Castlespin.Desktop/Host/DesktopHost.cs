@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Castlespin.Desktop.Art;
+using Castlespin.Desktop.Audio;
+using Castlespin.Desktop.Render;
+using Castlespin.Engine;
+using Raylib_cs;
+
+namespace Castlespin.Desktop.Host;
+
+/// <summary>
+/// The window and its loop: feed input, step one engine frame, draw the live scene, present. The window's
+/// framebuffer is the game's screen.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int StartWidth = 450;
+    public const int StartHeight = 900;
+    /// <summary>Longest frame handed to the engine, so a stall (a dragged window, a breakpoint) is not one giant step.</summary>
+    public const double MaxFrameTime = 0.1;
+
+    private readonly HostOptions _options;
+    private readonly InputFeed _input = new();
+    private TextRenderer? _text;
+    private ArtAtlas? _art;
+    private AudioOutput? _audio;
+    private SceneRenderer? _renderer;
+    private bool _windowOpen;
+
+    public DesktopHost(HostOptions options) => _options = options;
+
+    public TextRenderer Text => _text ?? throw new InvalidOperationException("window not open");
+    public ArtAtlas Art => _art ?? throw new InvalidOperationException("window not open");
+    public SceneRenderer Renderer => _renderer ?? throw new InvalidOperationException("window not open");
+    public AudioOutput Audio => _audio ?? throw new InvalidOperationException("window not open");
+
+    /// <summary>Start-up figures: font atlas and art atlas build times.</summary>
+    public string StartupReport => $"font atlases {_text?.BuildMilliseconds:0} ms ({_text?.AtlasCodepoints} glyphs), art atlas {_art?.BuildMilliseconds:0} ms ({_art?.Count} sprites)";
+
+    public void Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, "Castlespin");
+        _windowOpen = true;
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetWindowMinSize(180, 360);
+        string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        _text = new TextRenderer(fonts);
+        _art = new ArtAtlas(ArtCatalog.Build(), _text.LabelFont);
+        _audio = new AudioOutput();
+        _renderer = new SceneRenderer(_art, _text, _audio);
+        Log.Info("Start-up: " + StartupReport);
+    }
+
+    /// <summary>Runs until the window closes, or for the frame count asked for. Returns the exit code.</summary>
+    public int Run()
+    {
+        int frames = 0;
+        bool fixedStep = _options.Frames.HasValue;
+        int targetFps = -1;
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        while (true)
+        {
+            if (!fixedStep && targetFps != GameTime.TargetFrameRate)
+            {
+                targetFps = GameTime.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+            if (Raylib.WindowShouldClose())
+            {
+                GameLoop.SendAppQuit();
+                return 0;
+            }
+            double now = clock.Elapsed.TotalSeconds;
+            double dt = fixedStep ? 1.0 / 60 : Math.Clamp(now - last, 0, MaxFrameTime);
+            last = now;
+
+            Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            _input.Feed();
+            GameLoop.Step(dt);
+            _renderer!.PlaySounds();
+            _text!.Update();
+
+            frames++;
+            bool lastFrame = _options.Frames is { } n && frames >= n;
+            Raylib.BeginDrawing();
+            _renderer.Draw();
+            if (lastFrame && _options.Screenshot != null) SaveScreenshot(_options.Screenshot);
+            Raylib.EndDrawing();
+            if (lastFrame)
+            {
+                GameLoop.SendAppQuit();
+                return 0;
+            }
+        }
+    }
+
+    /// <summary>Reads back the frame just drawn (before it is presented) and writes it as PNG.</summary>
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, path)) throw new IOException($"could not write the screenshot {path}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        Console.WriteLine($"screenshot {path}");
+    }
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _art?.Dispose();
+        _text?.Dispose();
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

@@ -1,0 +1,34 @@
+using Castlespin.Desktop.Showcase;
+using Castlespin.Engine;
+
+namespace Castlespin.Desktop.Host;
+
+/// <summary>Starts the engine with the options, opens the window and runs the first scene.</summary>
+public static class Launch
+{
+    /// <summary>Scene opened when none is named and the game has none of its own yet.</summary>
+    public const string DefaultScene = ShowcaseScene.Name;
+
+    public static int Run(HostOptions options)
+    {
+        GameLoop.Reset();
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        if (options.Now is { } now) Clock.Provider = new EngineClock(now);
+        Current = options;
+
+        using var host = new DesktopHost(options);
+        host.Open();
+        ShowcaseScene.Register(options, host);
+        string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);
+        if (!Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"no scene named '{scene}'");
+            return 1;
+        }
+        Scenes.Load(scene);
+        return host.Run();
+    }
+
+    /// <summary>The options of this run, for the game layer once it reads them (language, data directory, save).</summary>
+    public static HostOptions Current { get; private set; } = new();
+}

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text;
+using Castlespin.Engine;
+using Raylib_cs;
+
+namespace Castlespin.Desktop.Render;
+
+/// <summary>
+/// Draws and measures text with the bundled Hangul font. The atlases hold ASCII, Latin-1, the Hangul compatibility
+/// jamo, all 11,172 syllables and every character of the terms file, at two sizes (small text is drawn from the small
+/// atlas, larger text from the large one, both mip-mapped so scaled text stays smooth).
+/// </summary>
+public sealed class TextRenderer : IDisposable
+{
+    public const int SmallSize = 24;
+    public const int LargeSize = 48;
+    /// <summary>Distance between baselines, as a multiple of the text size.</summary>
+    public const float LineSpacing = 1.25f;
+
+    private readonly GlyphFont _regularSmall, _regularLarge, _boldSmall, _boldLarge;
+    private readonly FallbackFonts _fallback;
+    private readonly HashSet<int> _loggedMissing = new();
+
+    public TextRenderer(string fontDirectory)
+    {
+        var sw = Stopwatch.StartNew();
+        string regular = Path.Combine(fontDirectory, "NanumSquareRoundR.ttf");
+        string bold = Path.Combine(fontDirectory, "NanumSquareRoundB.ttf");
+        var terms = TermsCharacters();
+        int[] codepoints = BaseCodepoints().Concat(terms).Distinct().Order().ToArray();
+        _regularSmall = new GlyphFont(regular, SmallSize, codepoints, true);
+        _regularLarge = new GlyphFont(regular, LargeSize, codepoints, true);
+        _boldSmall = new GlyphFont(bold, SmallSize, codepoints, true);
+        _boldLarge = new GlyphFont(bold, LargeSize, codepoints, true);
+        _fallback = new FallbackFonts(regular, bold);
+        // characters of the terms file the bundled font lacks are looked up now, not on the first screen showing them
+        _fallback.Request(terms.Where(c => !_regularSmall.Has(c) && c >= 0x20));
+        _fallback.Update(all: true);
+        BuildMilliseconds = sw.Elapsed.TotalMilliseconds;
+        Log.Info($"Font atlases: {codepoints.Length} codepoints, {_regularLarge.AtlasWidth}x{_regularLarge.AtlasHeight} large atlas, {BuildMilliseconds:0} ms");
+    }
+
+    public double BuildMilliseconds { get; }
+    /// <summary>Bold large face for labels rasterised into the art atlas.</summary>
+    public Font LabelFont => _boldLarge.RaylibFont;
+    public int AtlasCodepoints => _regularSmall.GlyphCount;
+
+    /// <summary>ASCII, Latin-1, compatibility and conjoining jamo, Hangul syllables, a few symbols.</summary>
+    public static IEnumerable<int> BaseCodepoints()
+    {
+        for (int c = 0x20; c < 0x7F; c++) yield return c;
+        for (int c = 0xA0; c <= 0xFF; c++) yield return c;
+        for (int c = 0x1100; c <= 0x11FF; c++) yield return c;
+        for (int c = 0x3131; c <= 0x318E; c++) yield return c;
+        for (int c = 0xAC00; c <= 0xD7A3; c++) yield return c;
+        foreach (int c in "·…‘’“”–—→←↑↓★☆♥※○●□■△▲▽▼◆◇×÷±°%‰₩€￦「」『』【】〈〉《》！？（），．：；～")
+            yield return c;
+    }
+
+    /// <summary>Every character of the terms file, when the game ships one.</summary>
+    private static List<int> TermsCharacters()
+    {
+        var result = new List<int>();
+        string? text = null;
+        try
+        {
+            var game = Assembly.Load("Castlespin.Game");
+            var name = game.GetManifestResourceNames().FirstOrDefault(n => n.EndsWith("terms.csv", StringComparison.OrdinalIgnoreCase));
+            if (name != null)
+            {
+                using var s = game.GetManifestResourceStream(name)!;
+                using var r = new StreamReader(s, Encoding.UTF8);
+                text = r.ReadToEnd();
+            }
+        }
+        catch (IOException) { }
+        catch (BadImageFormatException) { }
+        if (text == null)
+        {
+            // a development checkout: the file beside the sources
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && text == null)
+            {
+                var f = Path.Combine(dir.FullName, "src", "Castlespin.Game", "Content", "terms.csv");
+                if (File.Exists(f)) text = File.ReadAllText(f, Encoding.UTF8);
+                dir = dir.Parent;
+            }
+        }
+        if (text == null) return result;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value >= 0x20) result.Add(rune.Value);
+        return result;
+    }
+
+    /// <summary>Builds fallback glyphs for characters first met in the last frame. Call before drawing.</summary>
+    public void Update() => _fallback.Update();
+
+    private GlyphFont Pick(float size, bool bold)
+        => size <= SmallSize * 1.1f ? (bold ? _boldSmall : _regularSmall) : (bold ? _boldLarge : _regularLarge);
+
+    private bool Resolve(int codepoint, float size, bool bold, out GlyphFont font, out int glyph)
+    {
+        font = Pick(size, bold);
+        glyph = font.Find(codepoint);
+        if (glyph >= 0) return true;
+        if (!bold || (glyph = (font = Pick(size, false)).Find(codepoint)) < 0)
+        {
+            if (_fallback.TryFind(codepoint, out font, out glyph)) return true;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Width of one line of text in pixels.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size, bool bold = false)
+    {
+        float w = 0;
+        foreach (var rune in text.EnumerateRunes()) w += Advance(rune.Value, size, bold);
+        return w;
+    }
+
+    public float Advance(int codepoint, float size, bool bold = false)
+    {
+        if (codepoint == '\n' || codepoint == '\r') return 0;
+        if (Resolve(codepoint, size, bold, out var f, out int g)) return f.Advance(g) * size / f.BaseSize;
+        return PlaceholderWidth(size);
+    }
+
+    private static float PlaceholderWidth(float size) => size * 0.7f;
+
+    /// <summary>Draws one line with its top at y. Returns the pen position after it.</summary>
+    public float DrawLine(ReadOnlySpan<char> text, float x, float y, float size, Color color, bool bold = false)
+    {
+        foreach (var rune in text.EnumerateRunes()) x += DrawCodepoint(rune.Value, x, y, size, color, bold);
+        return x;
+    }
+
+    /// <summary>Draws one character with the line's top at y; returns its advance.</summary>
+    public float DrawCodepoint(int codepoint, float x, float y, float size, Color color, bool bold = false)
+    {
+        if (codepoint == '\n' || codepoint == '\r') return 0;
+        if (Resolve(codepoint, size, bold, out var f, out int g))
+        {
+            if (codepoint != ' ') f.Draw(g, x, y, size, color);
+            return f.Advance(g) * size / f.BaseSize;
+        }
+        if (_loggedMissing.Add(codepoint) && codepoint > 0x20)
+            Log.Info($"Glyph U+{codepoint:X4} not ready yet or missing; placeholder box drawn.");
+        float w = PlaceholderWidth(size);
+        float t = MathF.Max(1, size / 14);
+        Raylib.DrawRectangleLinesEx(new Rectangle(x + w * 0.12f, y + size * 0.12f, w * 0.76f, size * 0.8f), t, color);
+        return w;
+    }
+
+    public void Dispose()
+    {
+        _regularSmall.Dispose();
+        _regularLarge.Dispose();
+        _boldSmall.Dispose();
+        _boldLarge.Dispose();
+        _fallback.Dispose();
+    }
+}
