@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Castlespin.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Castlespin.Desktop.Art;
 
@@ -56,7 +57,7 @@ public sealed unsafe class ArtAtlas : IDisposable
             else Rasterise(pixels, px, py, w, r.Height, r);
             // the white patch is sampled from its middle only, so filtering never reaches transparent texels
             var src = key == WhiteKey ? new Rectangle(px + 2, py + 2, w - 4, r.Height - 4) : new Rectangle(px, py, w, r.Height);
-            _regions[key] = new ArtRegion(src, r.Slice, r.WorldHeight);
+            _regions[key] = new ArtRegion(src, r.Slice);
         }
         if (labelFont is { } font)
         {

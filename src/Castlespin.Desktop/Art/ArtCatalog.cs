@@ -43,23 +43,23 @@ public static class ArtCatalog
         r["Heart"] = new() { Shape = ArtShape.Circle, Width = 64, Height = 64, Fill = new(255, 96, 120, 255), Outline = new(140, 20, 40, 255), OutlineWidth = 3, Label = "♥", LabelScale = 0.6f };
 
         // battle
-        r["Hero"] = new() { Shape = ArtShape.Shield, Width = 128, Height = 128, Fill = new(90, 150, 255, 255), Fill2 = new(40, 80, 200, 255), Outline = Ink, OutlineWidth = 6, Label = "★", LabelScale = 0.42f, WorldHeight = 1.2f };
-        r["Wall"] = new() { Shape = ArtShape.Box, Width = 256, Height = 64, Fill = new(170, 150, 130, 255), Fill2 = new(110, 94, 80, 255), Outline = new(60, 50, 44, 255), OutlineWidth = 5, WorldHeight = 0.6f };
-        r["EnemySlime"] = new() { Shape = ArtShape.Blob, Width = 112, Height = 112, Fill = new(120, 220, 90, 255), Fill2 = new(50, 150, 50, 255), Outline = new(20, 70, 20, 255), OutlineWidth = 5, WorldHeight = 0.8f };
-        r["EnemyFire"] = new() { Shape = ArtShape.Drop, Width = 112, Height = 112, Fill = new(255, 170, 60, 255), Fill2 = new(220, 60, 30, 255), Outline = new(110, 20, 10, 255), OutlineWidth = 5, WorldHeight = 0.8f };
-        r["EnemyIce"] = new() { Shape = ArtShape.Hexagon, Width = 112, Height = 112, Fill = new(200, 240, 255, 255), Fill2 = new(110, 180, 240, 255), Outline = new(30, 80, 140, 255), OutlineWidth = 5, WorldHeight = 0.8f };
-        r["EnemyBolt"] = new() { Shape = ArtShape.Triangle, Width = 112, Height = 112, Fill = new(255, 240, 110, 255), Fill2 = new(230, 190, 20, 255), Outline = new(110, 80, 0, 255), OutlineWidth = 5, WorldHeight = 0.8f };
-        r["Boss"] = new() { Shape = ArtShape.Star, Width = 192, Height = 192, Fill = new(200, 60, 200, 255), Fill2 = new(110, 20, 140, 255), Outline = Ink, OutlineWidth = 7, Label = "B", LabelScale = 0.3f, WorldHeight = 1.8f };
-        r["Ball"] = new() { Shape = ArtShape.Circle, Width = 48, Height = 48, Fill = Color.White, Fill2 = new(200, 210, 230, 255), Outline = new(60, 70, 100, 255), OutlineWidth = 3, WorldHeight = 0.3f };
-        r["Bolt"] = new() { Shape = ArtShape.Bolt, Width = 64, Height = 96, Fill = new(255, 250, 150, 255), Fill2 = new(255, 200, 40, 255), Outline = new(140, 100, 0, 255), OutlineWidth = 3, WorldHeight = 0.6f };
-        r["Ring"] = new() { Shape = ArtShape.Ring, Width = 128, Height = 128, Fill = Color.White, WorldHeight = 1f };
+        r["Hero"] = new() { Shape = ArtShape.Shield, Width = 128, Height = 128, Fill = new(90, 150, 255, 255), Fill2 = new(40, 80, 200, 255), Outline = Ink, OutlineWidth = 6, Label = "★", LabelScale = 0.42f };
+        r["Wall"] = new() { Shape = ArtShape.Box, Width = 256, Height = 64, Fill = new(170, 150, 130, 255), Fill2 = new(110, 94, 80, 255), Outline = new(60, 50, 44, 255), OutlineWidth = 5 };
+        r["EnemySlime"] = new() { Shape = ArtShape.Blob, Width = 112, Height = 112, Fill = new(120, 220, 90, 255), Fill2 = new(50, 150, 50, 255), Outline = new(20, 70, 20, 255), OutlineWidth = 5 };
+        r["EnemyFire"] = new() { Shape = ArtShape.Drop, Width = 112, Height = 112, Fill = new(255, 170, 60, 255), Fill2 = new(220, 60, 30, 255), Outline = new(110, 20, 10, 255), OutlineWidth = 5 };
+        r["EnemyIce"] = new() { Shape = ArtShape.Hexagon, Width = 112, Height = 112, Fill = new(200, 240, 255, 255), Fill2 = new(110, 180, 240, 255), Outline = new(30, 80, 140, 255), OutlineWidth = 5 };
+        r["EnemyBolt"] = new() { Shape = ArtShape.Triangle, Width = 112, Height = 112, Fill = new(255, 240, 110, 255), Fill2 = new(230, 190, 20, 255), Outline = new(110, 80, 0, 255), OutlineWidth = 5 };
+        r["Boss"] = new() { Shape = ArtShape.Star, Width = 192, Height = 192, Fill = new(200, 60, 200, 255), Fill2 = new(110, 20, 140, 255), Outline = Ink, OutlineWidth = 7, Label = "B", LabelScale = 0.3f };
+        r["Ball"] = new() { Shape = ArtShape.Circle, Width = 48, Height = 48, Fill = Color.White, Fill2 = new(200, 210, 230, 255), Outline = new(60, 70, 100, 255), OutlineWidth = 3 };
+        r["Bolt"] = new() { Shape = ArtShape.Bolt, Width = 64, Height = 96, Fill = new(255, 250, 150, 255), Fill2 = new(255, 200, 40, 255), Outline = new(140, 100, 0, 255), OutlineWidth = 3 };
+        r["Ring"] = new() { Shape = ArtShape.Ring, Width = 128, Height = 128, Fill = Color.White };
 
         // effects: white so the model's colour tints them
-        r["Particle"] = new() { Shape = ArtShape.SoftDot, Width = 32, Height = 32, Fill = Color.White, Fill2 = Color.White, WorldHeight = 0.25f };
-        r["Spark"] = new() { Shape = ArtShape.Star, Width = 32, Height = 32, Fill = Color.White, Fill2 = Color.White, WorldHeight = 0.25f };
-        r["Circle"] = new() { Shape = ArtShape.Circle, Width = 64, Height = 64, Fill = Color.White, Fill2 = Color.White, WorldHeight = 1f };
-        r["Line"] = new() { Shape = ArtShape.Capsule, Width = 64, Height = 16, Fill = Color.White, Fill2 = Color.White, WorldHeight = 0.25f };
-        r["LineDash"] = new() { Shape = ArtShape.Capsule, Width = 32, Height = 16, Fill = Color.White, Fill2 = new(255, 255, 255, 160), WorldHeight = 0.25f };
+        r["Particle"] = new() { Shape = ArtShape.SoftDot, Width = 32, Height = 32, Fill = Color.White, Fill2 = Color.White };
+        r["Spark"] = new() { Shape = ArtShape.Star, Width = 32, Height = 32, Fill = Color.White, Fill2 = Color.White };
+        r["Circle"] = new() { Shape = ArtShape.Circle, Width = 64, Height = 64, Fill = Color.White, Fill2 = Color.White };
+        r["Line"] = new() { Shape = ArtShape.Capsule, Width = 64, Height = 16, Fill = Color.White, Fill2 = Color.White };
+        r["LineDash"] = new() { Shape = ArtShape.Capsule, Width = 32, Height = 16, Fill = Color.White, Fill2 = new(255, 255, 255, 160) };
 
         // item icons by tier
         string[] tierNames = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];

@@ -25,6 +25,4 @@ public sealed record ArtRecipe
     public Color? TierFrame { get; init; }
     /// <summary>Border kept unscaled when the sprite is stretched (panels, buttons); 0 = stretch the whole image.</summary>
     public int Slice { get; init; }
-    /// <summary>Size in world units of a sprite drawn at scale 1 (height; width follows the image's aspect).</summary>
-    public float WorldHeight { get; init; } = 1f;
 }

@@ -2,6 +2,7 @@ using Castlespin.Desktop.Art;
 using Castlespin.Desktop.Audio;
 using Castlespin.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Castlespin.Desktop.Render;
 

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text;
 using Castlespin.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Castlespin.Desktop.Render;
 
