@@ -70,7 +70,7 @@ public sealed unsafe class GlyphFont : IDisposable
         var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
         var dst = new Rectangle(x + (g.OffsetX - pad) * scale, y + (g.OffsetY - pad) * scale,
             (rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
-        Raylib.DrawTexturePro(_font.Texture, src, dst, default, 0, tint);
+        Quads.Draw(_font.Texture, src, dst, tint);
     }
 
     public void Dispose()

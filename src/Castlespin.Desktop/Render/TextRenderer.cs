@@ -150,6 +150,7 @@ public sealed class TextRenderer : IDisposable
             Log.Info($"Glyph U+{codepoint:X4} not ready yet or missing; placeholder box drawn.");
         float w = PlaceholderWidth(size);
         float t = MathF.Max(1, size / 14);
+        Quads.End();
         Raylib.DrawRectangleLinesEx(new Rectangle(x + w * 0.12f, y + size * 0.12f, w * 0.76f, size * 0.8f), t, color);
         return w;
     }
