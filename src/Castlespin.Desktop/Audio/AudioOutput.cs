@@ -1,5 +1,6 @@
 using Castlespin.Engine;
 using Raylib_cs;
+using RSound = Raylib_cs.Sound;
 
 namespace Castlespin.Desktop.Audio;
 
@@ -9,7 +10,7 @@ namespace Castlespin.Desktop.Audio;
 /// </summary>
 public sealed unsafe class AudioOutput : IDisposable
 {
-    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RSound> _sounds = new(StringComparer.Ordinal);
 
     public AudioOutput()
     {
@@ -21,7 +22,7 @@ public sealed unsafe class AudioOutput : IDisposable
     public bool Ready { get; }
 
     /// <summary>The sound of a clip, generated on first use.</summary>
-    public bool TryGet(string clip, float seconds, out Sound sound)
+    public bool TryGet(string clip, float seconds, out RSound sound)
     {
         sound = default;
         if (!Ready) return false;

@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private AudioOutput? _audio;
     private SceneRenderer? _renderer;
     private bool _windowOpen;
+    private FontMeasurer? _measurer;
 
     public DesktopHost(HostOptions options) => _options = options;
 
@@ -50,6 +51,8 @@ public sealed class DesktopHost : IDisposable
         _art = new ArtAtlas(ArtCatalog.Build(), _text.LabelFont);
         _audio = new AudioOutput();
         _renderer = new SceneRenderer(_art, _text, _audio);
+        _measurer = new FontMeasurer(_text);
+        UiText.Measurer = _measurer;
         Log.Info("Start-up: " + StartupReport);
     }
 
@@ -81,7 +84,8 @@ public sealed class DesktopHost : IDisposable
             _input.Feed();
             GameLoop.Step(dt);
             _renderer!.PlaySounds();
-            _text!.Update();
+            // glyphs first met last frame came from a fallback font: text is laid out again with their metrics
+            if (_text!.Update()) UiText.Measurer = _measurer!;
 
             frames++;
             bool lastFrame = _options.Frames is { } n && frames >= n;

@@ -53,9 +53,9 @@ public sealed class FallbackFonts : IDisposable
     }
 
     /// <summary>Looks up queued codepoints and rebuilds the fonts they landed in. Call outside drawing.</summary>
-    public void Update(bool all = false)
+    public bool Update(bool all = false)
     {
-        if (_pending.Count == 0) return;
+        if (_pending.Count == 0) return false;
         int n = all ? _pending.Count : Math.Min(LookupsPerFrame, _pending.Count);
         for (int i = 0; i < n; i++)
         {
@@ -89,7 +89,9 @@ public sealed class FallbackFonts : IDisposable
                 Log.Warning($"Fallback font failed: {e.Message}");
             }
         }
+        bool changed = _dirty.Count > 0;
         _dirty.Clear();
+        return changed;
     }
 
     private string? FindFile(int codepoint)

@@ -61,7 +61,7 @@ public sealed unsafe class GlyphFont : IDisposable
     }
 
     /// <summary>Draws one glyph with its top-left line origin at (x, y), scaled to <paramref name="size"/> pixels.</summary>
-    public void Draw(int glyph, float x, float y, float size, Color tint)
+    public void Draw(int glyph, float x, float y, float size, Color tint, float skew = 0)
     {
         float scale = size / _font.BaseSize;
         var rec = _font.Recs[glyph];
@@ -70,7 +70,13 @@ public sealed unsafe class GlyphFont : IDisposable
         var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
         var dst = new Rectangle(x + (g.OffsetX - pad) * scale, y + (g.OffsetY - pad) * scale,
             (rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
-        Quads.Draw(_font.Texture, src, dst, tint);
+        if (skew == 0) { Quads.Draw(_font.Texture, src, dst, tint); return; }
+        // italic: the top leans right, about the baseline
+        float baseline = y + size * 0.8f;
+        float top = (baseline - dst.Y) * skew, bottom = (baseline - dst.Y - dst.Height) * skew;
+        Quads.Draw(_font.Texture, src,
+            new System.Numerics.Vector2(dst.X + top, dst.Y), new System.Numerics.Vector2(dst.X + bottom, dst.Y + dst.Height),
+            new System.Numerics.Vector2(dst.X + dst.Width + bottom, dst.Y + dst.Height), new System.Numerics.Vector2(dst.X + dst.Width + top, dst.Y), tint);
     }
 
     public void Dispose()

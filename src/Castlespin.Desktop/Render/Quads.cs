@@ -16,6 +16,19 @@ public static class Quads
     /// <summary>Draws a quad; corners in screen pixels in the order top-left, bottom-left, bottom-right, top-right.</summary>
     public static void Draw(Texture2D texture, Rectangle src, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Color c)
     {
+        Begin(texture);
+        float iw = 1f / texture.Width, ih = 1f / texture.Height;
+        float u0 = src.X * iw, v0 = src.Y * ih, u1 = (src.X + src.Width) * iw, v1 = (src.Y + src.Height) * ih;
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+    }
+
+    private static void Begin(Texture2D texture)
+    {
         if (!_open || _texture != texture.Id)
         {
             End();
@@ -30,14 +43,19 @@ public static class Quads
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin((int)DrawMode.Quads);
         }
+    }
+
+    /// <summary>A quad with its own texture coordinates (in texels) at each corner, in drawing order.</summary>
+    public static void Draw(Texture2D texture, Vector2 a, Vector2 ua, Vector2 b, Vector2 ub, Vector2 c, Vector2 uc, Vector2 d, Vector2 ud, Color col)
+    {
+        Begin(texture);
         float iw = 1f / texture.Width, ih = 1f / texture.Height;
-        float u0 = src.X * iw, v0 = src.Y * ih, u1 = (src.X + src.Width) * iw, v1 = (src.Y + src.Height) * ih;
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(ua.X * iw, ua.Y * ih); Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.TexCoord2f(ub.X * iw, ub.Y * ih); Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.TexCoord2f(uc.X * iw, uc.Y * ih); Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.TexCoord2f(ud.X * iw, ud.Y * ih); Rlgl.Vertex2f(d.X, d.Y);
     }
 
     /// <summary>An axis-aligned quad.</summary>

@@ -94,8 +94,8 @@ public sealed class TextRenderer : IDisposable
         return result;
     }
 
-    /// <summary>Builds fallback glyphs for characters first met in the last frame. Call before drawing.</summary>
-    public void Update() => _fallback.Update();
+    /// <summary>Builds fallback glyphs for characters first met in the last frame. Call before drawing. True when metrics changed.</summary>
+    public bool Update() => _fallback.Update();
 
     private GlyphFont Pick(float size, bool bold)
         => size <= SmallSize * 1.1f ? (bold ? _boldSmall : _regularSmall) : (bold ? _boldLarge : _regularLarge);
@@ -105,12 +105,13 @@ public sealed class TextRenderer : IDisposable
         font = Pick(size, bold);
         glyph = font.Find(codepoint);
         if (glyph >= 0) return true;
-        if (!bold || (glyph = (font = Pick(size, false)).Find(codepoint)) < 0)
+        if (bold)
         {
-            if (_fallback.TryFind(codepoint, out font, out glyph)) return true;
-            return false;
+            font = Pick(size, false);
+            glyph = font.Find(codepoint);
+            if (glyph >= 0) return true;
         }
-        return true;
+        return _fallback.TryFind(codepoint, out font, out glyph);
     }
 
     /// <summary>Width of one line of text in pixels.</summary>
@@ -121,38 +122,49 @@ public sealed class TextRenderer : IDisposable
         return w;
     }
 
+    /// <summary>
+    /// Advance of one character. Always taken from the large atlas (finer metrics), so text measured at one size
+    /// and drawn from the other atlas lines up exactly.
+    /// </summary>
     public float Advance(int codepoint, float size, bool bold = false)
     {
         if (codepoint == '\n' || codepoint == '\r') return 0;
-        if (Resolve(codepoint, size, bold, out var f, out int g)) return f.Advance(g) * size / f.BaseSize;
+        if (Resolve(codepoint, LargeSize, bold, out var f, out int g)) return f.Advance(g) * size / f.BaseSize;
         return PlaceholderWidth(size);
     }
 
+    /// <summary>Height of one line before any extra spacing.</summary>
+    public static float LineHeight(float size) => size * LineSpacing;
+
     private static float PlaceholderWidth(float size) => size * 0.7f;
 
-    /// <summary>Draws one line with its top at y. Returns the pen position after it.</summary>
-    public float DrawLine(ReadOnlySpan<char> text, float x, float y, float size, Color color, bool bold = false)
+    /// <summary>Draws one line with the top of its line box at y. Returns the pen position after it.</summary>
+    public float DrawLine(ReadOnlySpan<char> text, float x, float y, float size, Color color, bool bold = false, bool italic = false)
     {
-        foreach (var rune in text.EnumerateRunes()) x += DrawCodepoint(rune.Value, x, y, size, color, bold);
+        foreach (var rune in text.EnumerateRunes()) x += DrawCodepoint(rune.Value, x, y, size, color, bold, italic);
         return x;
     }
 
-    /// <summary>Draws one character with the line's top at y; returns its advance.</summary>
-    public float DrawCodepoint(int codepoint, float x, float y, float size, Color color, bool bold = false)
+    /// <summary>Draws one character with the top of its line box at y; returns its advance.</summary>
+    public float DrawCodepoint(int codepoint, float x, float y, float size, Color color, bool bold = false, bool italic = false)
     {
         if (codepoint == '\n' || codepoint == '\r') return 0;
+        float advance = Advance(codepoint, size, bold);
+        if (codepoint == ' ' || color.A == 0) return advance;
+        // glyphs sit centred in the taller line box
+        float top = y + size * (LineSpacing - 1) / 2;
         if (Resolve(codepoint, size, bold, out var f, out int g))
         {
-            if (codepoint != ' ') f.Draw(g, x, y, size, color);
-            return f.Advance(g) * size / f.BaseSize;
+            f.Draw(g, x, top, size, color, italic ? 0.2f : 0);
+            return advance;
         }
         if (_loggedMissing.Add(codepoint) && codepoint > 0x20)
             Log.Info($"Glyph U+{codepoint:X4} not ready yet or missing; placeholder box drawn.");
         float w = PlaceholderWidth(size);
         float t = MathF.Max(1, size / 14);
         Quads.End();
-        Raylib.DrawRectangleLinesEx(new Rectangle(x + w * 0.12f, y + size * 0.12f, w * 0.76f, size * 0.8f), t, color);
-        return w;
+        Raylib.DrawRectangleLinesEx(new Rectangle(x + w * 0.12f, top + size * 0.1f, w * 0.76f, size * 0.8f), t, color);
+        return advance;
     }
 
     public void Dispose()

@@ -5,14 +5,14 @@ namespace Castlespin.Desktop.Render;
 
 /// <summary>
 /// World to screen for one camera: world y points up, screen y down; the orthographic size is half the viewport's
-/// height in world units; the viewport is a normalised rectangle from the bottom left of the screen.
+/// height in world units; the viewport is in screen pixels from the top left.
 /// </summary>
 public readonly struct WorldView
 {
-    public WorldView(Vector2 position, float orthographicSize, float vx, float vy, float vw, float vh, int screenW, int screenH)
+    public WorldView(Vector2 position, float orthographicSize, float x, float y, float width, float height)
     {
         Position = position;
-        Viewport = new Rectangle(vx * screenW, (1 - vy - vh) * screenH, vw * screenW, vh * screenH);
+        Viewport = new Rectangle(x, y, width, height);
         PixelsPerUnit = Viewport.Height / (2 * MathF.Max(1e-4f, orthographicSize));
     }
 
