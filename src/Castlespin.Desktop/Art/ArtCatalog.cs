@@ -33,6 +33,7 @@ public static class ArtCatalog
         r["InputField"] = new() { Shape = ArtShape.RoundedBox, Width = 64, Height = 64, Corner = 0.2f, Slice = 14, Fill = Color.White, Fill2 = new(244, 244, 248, 255), Outline = new(140, 140, 156, 255), OutlineWidth = 3 };
         r["SliderTrack"] = new() { Shape = ArtShape.Capsule, Width = 64, Height = 24, Slice = 11, Fill = new(70, 64, 90, 255), Fill2 = new(90, 84, 110, 255) };
         r["SliderFill"] = new() { Shape = ArtShape.Capsule, Width = 64, Height = 24, Slice = 11, Fill = new(120, 230, 120, 255), Fill2 = new(60, 180, 70, 255) };
+        r["BarRed"] = new() { Shape = ArtShape.Capsule, Width = 64, Height = 24, Slice = 11, Fill = new(255, 110, 100, 255), Fill2 = new(200, 40, 40, 255) };
         r["Knob"] = new() { Shape = ArtShape.Circle, Width = 64, Height = 64, Fill = Color.White, Fill2 = new(220, 220, 228, 255), Outline = new(90, 90, 110, 255), OutlineWidth = 4 };
         r["ToggleOff"] = new() { Shape = ArtShape.RoundedBox, Width = 64, Height = 64, Corner = 0.22f, Fill = Color.White, Outline = new(90, 90, 110, 255), OutlineWidth = 5 };
         r["ToggleOn"] = new() { Shape = ArtShape.RoundedBox, Width = 64, Height = 64, Corner = 0.22f, Fill = new(80, 200, 100, 255), Outline = new(30, 110, 50, 255), OutlineWidth = 5, Label = "V", LabelColor = Color.White, LabelScale = 0.6f };

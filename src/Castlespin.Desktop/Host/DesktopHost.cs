@@ -46,6 +46,8 @@ public sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(180, 360);
+        // mirrored transforms (negative scale) turn quads around; 2D drawing never wants them culled
+        Rlgl.DisableBackfaceCulling();
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         _text = new TextRenderer(fonts);
         _art = new ArtAtlas(ArtCatalog.Build(), _text.LabelFont);

@@ -18,7 +18,7 @@ public static class Launch
 
         using var host = new DesktopHost(options);
         host.Open();
-        ShowcaseScene.Register(options, host);
+        ShowcaseScene.Register(options);
         string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);
         if (!Scenes.IsRegistered(scene))
         {

@@ -208,7 +208,6 @@ public sealed class WorldRenderer
         var d = b - a;
         float len = d.Length();
         if (len < 1e-3f) return;
-        var n = new Vector2(-d.Y, d.X) / len;
         var src = region.Source;
         var tex = _art.Texture;
         // split colour: two quads meeting in the middle keep the gradient without per-vertex colours
@@ -223,11 +222,10 @@ public sealed class WorldRenderer
             var d = q - p;
             float len = d.Length();
             if (len < 1e-4f) return;
-            var nn = new Vector2(-d.Y, d.X) / len;
+            var nn = new Vector2(d.Y, -d.X) / len; // left of the direction on screen: counter-clockwise corners
             var s = new Rectangle(src.X + src.Width * up, src.Y, MathF.Max(0.01f, src.Width * (uq - up)), src.Height);
             Quads.Draw(tex, s, p + nn * (wp / 2), p - nn * (wp / 2), q - nn * (wq / 2), q + nn * (wq / 2), c);
         }
-        _ = n;
     }
 
     private void DrawParticles(Particles ps, in WorldView view)
