@@ -60,7 +60,10 @@ public sealed class ShowcaseSmokeTests
         string cx = ((int)(x + w / 2)).ToString(CultureInfo.InvariantCulture), cy = ((int)(y + h / 2)).ToString(CultureInfo.InvariantCulture);
         DesktopProcess.RunTool("xdotool", "mousemove", "--window", window, cx, cy);
         Thread.Sleep(150);
-        DesktopProcess.RunTool("xdotool", "click", "1");
+        // held for a tenth of a second, as a finger would: the window polls its events once per frame
+        DesktopProcess.RunTool("xdotool", "mousedown", "1");
+        Thread.Sleep(100);
+        DesktopProcess.RunTool("xdotool", "mouseup", "1");
 
         var click = p.WaitForLine("click ", TimeSpan.FromSeconds(20));
         Assert.True(click == "click " + name, $"expected 'click {name}', got '{click}'\n{p.Output}");
