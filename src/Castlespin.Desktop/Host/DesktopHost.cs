@@ -58,14 +58,20 @@ public sealed class DesktopHost : IDisposable
         Log.Info("Start-up: " + StartupReport);
     }
 
+    /// <summary>Frames run before the bench starts measuring, and frames measured.</summary>
+    public const int BenchWarmup = 60, BenchFrames = 300;
+
     /// <summary>Runs until the window closes, or for the frame count asked for. Returns the exit code.</summary>
     public int Run()
     {
         int frames = 0;
-        bool fixedStep = _options.Frames.HasValue;
+        bool bench = _options.BenchSprites.HasValue;
+        int? frameLimit = bench ? BenchWarmup + BenchFrames : _options.Frames;
+        bool fixedStep = frameLimit.HasValue;
         int targetFps = -1;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
+        long update = 0, draw = 0, present = 0, worst = 0;
         while (true)
         {
             if (!fixedStep && targetFps != GameTime.TargetFrameRate)
@@ -82,6 +88,7 @@ public sealed class DesktopHost : IDisposable
             double dt = fixedStep ? 1.0 / 60 : Math.Clamp(now - last, 0, MaxFrameTime);
             last = now;
 
+            long t0 = Stopwatch.GetTimestamp();
             Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             _input.Feed();
             GameLoop.Step(dt);
@@ -90,17 +97,40 @@ public sealed class DesktopHost : IDisposable
             if (_text!.Update()) UiText.Measurer = _measurer!;
 
             frames++;
-            bool lastFrame = _options.Frames is { } n && frames >= n;
+            bool lastFrame = frameLimit is { } n && frames >= n;
+            long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             _renderer.Draw();
+            Rlgl.DrawRenderBatchActive();
             if (lastFrame && _options.Screenshot != null) SaveScreenshot(_options.Screenshot);
+            long t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            long t3 = Stopwatch.GetTimestamp();
+            if (bench && frames > BenchWarmup)
+            {
+                update += t1 - t0;
+                draw += t2 - t1;
+                present += t3 - t2;
+                worst = Math.Max(worst, t3 - t0);
+            }
             if (lastFrame)
             {
+                if (bench) PrintBench(update, draw, present, worst);
                 GameLoop.SendAppQuit();
                 return 0;
             }
         }
+    }
+
+    private void PrintBench(long update, long draw, long present, long worst)
+    {
+        static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / BenchFrames;
+        double total = Ms(update + draw + present);
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"bench sprites={_options.BenchSprites} labels={_options.BenchLabels} window={Screen.Width}x{Screen.Height} frames={BenchFrames}: " +
+            $"update {Ms(update):0.00} ms, draw {Ms(draw):0.00} ms, present {Ms(present):0.00} ms, frame {total:0.00} ms " +
+            $"({1000 / total:0} fps), worst {worst * 1000.0 / Stopwatch.Frequency:0.0} ms; world quads {_renderer!.LastWorldQuads}"));
+        Console.WriteLine("bench start-up: " + StartupReport);
     }
 
     /// <summary>Reads back the frame just drawn (before it is presented) and writes it as PNG.</summary>

@@ -20,6 +20,11 @@ public static class Launch
         host.Open();
         ShowcaseScene.Register(options);
         string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);
+        if (options.BenchSprites is { } sprites)
+        {
+            BenchScene.Register(sprites, options.BenchLabels);
+            scene = BenchScene.Name;
+        }
         if (!Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"no scene named '{scene}'");

@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Desktop.Showcase;
+
+/// <summary>
+/// Draw-cost scene: many sprites drifting and many world labels over them, as at the peak of a battle.
+/// </summary>
+public static class BenchScene
+{
+    public const string Name = "DrawBench";
+
+    public static void Register(int sprites, int labels) => Scenes.Register(Name, () => Build(sprites, labels));
+
+    private static void Build(int sprites, int labels)
+    {
+        var cam = new SceneObject("Camera").AddComponent<Camera2D>();
+        cam.OrthographicSize = 10;
+        cam.BackgroundColor = Color.FromBytes(30, 34, 52);
+        string[] keys = ["EnemySlime", "EnemyFire", "EnemyIce", "EnemyBolt", "Ball", "Coin", "Gem", "Spark"];
+        var rng = new SeededRandom(1234);
+        var mover = new SceneObject("Mover").AddComponent<Drifter>();
+        for (int i = 0; i < sprites; i++)
+        {
+            var sv = new SceneObject("S" + i).AddComponent<SpriteView>();
+            sv.Sprite = new Sprite(keys[i % keys.Length], 160);
+            sv.SortingOrder = i % 7;
+            sv.Transform.LocalPosition = new Vector3(rng.Range(-4.8f, 4.8f), rng.Range(-9.5f, 9.5f), 0);
+            mover.Add(sv.Transform, new Vector2(rng.Range(-1f, 1f), rng.Range(-1f, 1f)));
+        }
+        for (int i = 0; i < labels; i++)
+        {
+            var t = new SceneObject("L" + i).AddComponent<TextView>();
+            t.Text = (i % 3) switch { 0 => "-" + (1000 + i * 37).ToString(CultureInfo.InvariantCulture), 1 => "치명타!", _ => "MISS" };
+            t.FontSize = 0.45f;
+            t.Color = Color.FromBytes(255, (byte)(120 + i % 120), 90);
+            t.SortingLayer = "Text";
+            t.Transform.LocalPosition = new Vector3(rng.Range(-4.5f, 4.5f), rng.Range(-9.5f, 9.5f), 0);
+            mover.Add(t.Transform, new Vector2(0, 0.6f));
+        }
+    }
+}
