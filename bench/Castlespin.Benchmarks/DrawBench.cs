@@ -24,9 +24,11 @@ public static class DrawBench
         }
         foreach (var (sprites, labels) in new[] { (2000, 200), (2000, 0), (0, 200) })
         {
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false, WorkingDirectory = Path.GetDirectoryName(program)! };
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = Path.GetDirectoryName(program)! };
             foreach (var a in new[] { program, "--bench-sprites", sprites.ToString(), "--bench-labels", labels.ToString() }) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi)!;
+            p.ErrorDataReceived += static (_, _) => { }; // audio and driver chatter
+            p.BeginErrorReadLine();
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
             foreach (var line in output.Split('\n'))

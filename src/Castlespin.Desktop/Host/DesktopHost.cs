@@ -41,11 +41,11 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "Castlespin");
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Castlespin");
         _windowOpen = true;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetWindowMinSize(180, 360);
+        Raylib.SetWindowMinSize(180, 180);
         // mirrored transforms (negative scale) turn quads around; 2D drawing never wants them culled
         Rlgl.DisableBackfaceCulling();
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");

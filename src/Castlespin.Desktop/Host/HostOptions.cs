@@ -22,10 +22,13 @@ public sealed record HostOptions
     /// <summary>Draw-cost measurement: sprites and labels on screen; prints frame figures, then exits.</summary>
     public int? BenchSprites { get; init; }
     public int BenchLabels { get; init; } = 200;
+    /// <summary>Window size at start in window units; 450 x 900 unless given.</summary>
+    public int WindowWidth { get; init; } = 450;
+    public int WindowHeight { get; init; } = 900;
 
     public const string Usage =
         "usage: Castlespin.Desktop [--data-dir DIR] [--language CODE] [--seed N] [--now TIME] [--save FILE]\n" +
-        "                          [--frames N [--screenshot FILE.png]] [--scene NAME] [--report-clicks]\n" +
+        "                          [--frames N [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks]\n" +
         "                          [--bench-sprites N [--bench-labels N]]";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on bad input.</summary>
@@ -67,6 +70,13 @@ public sealed record HostOptions
                 case "--frames": o = o with { Frames = Int(1) }; break;
                 case "--screenshot": o = o with { Screenshot = Path.GetFullPath(Value()) }; break;
                 case "--scene": o = o with { Scene = Value() }; break;
+                case "--size":
+                    var sz = Value().Split('x', 'X');
+                    if (sz.Length != 2 || !int.TryParse(sz[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                        || !int.TryParse(sz[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 180 || h < 180 || w > 8192 || h > 8192)
+                        throw new FormatException($"--size expects WIDTHxHEIGHT between 180 and 8192, such as 450x900, got '{string.Join('x', sz)}'");
+                    o = o with { WindowWidth = w, WindowHeight = h };
+                    break;
                 case "--report-clicks": o = o with { ReportClicks = true }; break;
                 case "--bench-sprites": o = o with { BenchSprites = Int(0) }; break;
                 case "--bench-labels": o = o with { BenchLabels = Int(0) }; break;

@@ -53,6 +53,14 @@ public sealed unsafe class GlyphFont : IDisposable
         return _index.TryGetValue(codepoint, out int i) ? i : -1;
     }
 
+    /// <summary>Distance from the top of the glyph box to the bottom of a reference glyph, at base size.</summary>
+    public float Baseline(int referenceCodepoint)
+    {
+        int g = Find(referenceCodepoint);
+        if (g < 0) return BaseSize * 0.8f;
+        return _font.Glyphs[g].OffsetY + _font.Recs[g].Height;
+    }
+
     /// <summary>Advance in pixels at the font's base size.</summary>
     public float Advance(int glyph)
     {

@@ -35,6 +35,7 @@ public sealed class TextRenderer : IDisposable
         _boldSmall = new GlyphFont(bold, SmallSize, codepoints, true);
         _boldLarge = new GlyphFont(bold, LargeSize, codepoints, true);
         _fallback = new FallbackFonts(regular, bold);
+        BaselineFraction = _regularLarge.Baseline('H') / LargeSize;
         // characters of the terms file the bundled font lacks are looked up now, not on the first screen showing them
         _fallback.Request(terms.Where(c => !_regularSmall.Has(c) && c >= 0x20));
         _fallback.Update(all: true);
@@ -138,21 +139,29 @@ public sealed class TextRenderer : IDisposable
 
     private static float PlaceholderWidth(float size) => size * 0.7f;
 
+    /// <summary>Share of the size from the top of a glyph box down to the baseline.</summary>
+    public float BaselineFraction { get; }
+
+    /// <summary>Where glyphs start below the top of a line box: centred in the taller box.</summary>
+    public static float GlyphInset(float size) => size * (LineSpacing - 1) / 2;
+
     /// <summary>Draws one line with the top of its line box at y. Returns the pen position after it.</summary>
     public float DrawLine(ReadOnlySpan<char> text, float x, float y, float size, Color color, bool bold = false, bool italic = false)
+        => DrawGlyphs(text, x, y + GlyphInset(size), size, color, bold, italic);
+
+    /// <summary>Draws one line with the top of its glyph box (not the line box) at glyphTop.</summary>
+    public float DrawGlyphs(ReadOnlySpan<char> text, float x, float glyphTop, float size, Color color, bool bold = false, bool italic = false)
     {
-        foreach (var rune in text.EnumerateRunes()) x += DrawCodepoint(rune.Value, x, y, size, color, bold, italic);
+        foreach (var rune in text.EnumerateRunes()) x += DrawCodepoint(rune.Value, x, glyphTop, size, color, bold, italic);
         return x;
     }
 
-    /// <summary>Draws one character with the top of its line box at y; returns its advance.</summary>
-    public float DrawCodepoint(int codepoint, float x, float y, float size, Color color, bool bold = false, bool italic = false)
+    /// <summary>Draws one character with the top of its glyph box at top; returns its advance.</summary>
+    public float DrawCodepoint(int codepoint, float x, float top, float size, Color color, bool bold = false, bool italic = false)
     {
         if (codepoint == '\n' || codepoint == '\r') return 0;
         float advance = Advance(codepoint, size, bold);
         if (codepoint == ' ' || color.A == 0) return advance;
-        // glyphs sit centred in the taller line box
-        float top = y + size * (LineSpacing - 1) / 2;
         if (Resolve(codepoint, size, bold, out var f, out int g))
         {
             f.Draw(g, x, top, size, color, italic ? 0.2f : 0);

@@ -203,12 +203,27 @@ public sealed class UiRenderer
         float ppu = rect.PixelsPerUnit;
         var lr = rect.LocalRect;
         var tl = rect.LocalToScreen(new Vector2(lr.XMin, lr.YMax));
-        for (int i = 0; i < runs.Count; i++)
+        float spacing = t.LineSpacing;
+        float baseFrac = _text.BaselineFraction;
+        int start = 0;
+        while (start < runs.Count)
         {
-            var run = runs[i];
-            var color = WorldRenderer.ToRay(t.RunDrawColor(run));
-            if (color.A == 0) continue;
-            _text.DrawLine(run.Text, tl.X + run.X * ppu, tl.Y + run.Y * ppu, run.FontSize * ppu, color, run.Bold, run.Italic);
+            // runs of one line share a baseline, set by the largest of them
+            int line = runs[start].Line, end = start;
+            float maxSize = 0;
+            while (end < runs.Count && runs[end].Line == line) { maxSize = MathF.Max(maxSize, runs[end].FontSize); end++; }
+            var first = runs[start];
+            float lineBottom = first.Y + TextRenderer.LineHeight(first.FontSize) * spacing;
+            float baseline = lineBottom - TextRenderer.LineHeight(maxSize) * spacing + TextRenderer.GlyphInset(maxSize) + baseFrac * maxSize;
+            for (int i = start; i < end; i++)
+            {
+                var run = runs[i];
+                var color = WorldRenderer.ToRay(t.RunDrawColor(run));
+                if (color.A == 0) continue;
+                float glyphTop = baseline - baseFrac * run.FontSize;
+                _text.DrawGlyphs(run.Text, tl.X + run.X * ppu, tl.Y + glyphTop * ppu, run.FontSize * ppu, color, run.Bold, run.Italic);
+            }
+            start = end;
         }
     }
 

@@ -148,23 +148,27 @@ public static class ShowcaseScene
 
     private static void BuildInterface(HostOptions options)
     {
-        var canvas = Ui.Canvas("ShowcaseCanvas");
+        // follows the height, so a wide window keeps the world in view; the panel stays centred
+        var canvas = Ui.Canvas("ShowcaseCanvas", 0, 1);
         var root = canvas.Transform;
         var ink = Color.FromBytes(40, 32, 28);
 
         var panel = Ui.Image("Panel", root, Vector2.Zero);
         Place(panel.Rect, 16, 16, 1048, 1150);
+        panel.Rect.AnchorMin = panel.Rect.AnchorMax = panel.Rect.Pivot = new Vector2(0.5f, 0);
+        panel.Rect.AnchoredPosition = new Vector2(0, 16);
         panel.Sprite = S("Panel");
         var p = panel.Transform;
 
         Label(p, "Rich", "<color=#E8833A><b>캐슬스핀</b></color> 위젯 쇼케이스 — <i>기울임</i>, <size=56>크게</size>, <color=#3A8FE8>파랑</color>\n"
-            + "Korean and English together: <b>bold</b>, <i>italic</i>, <color=red>red</color>, <size=30>small</size>.",
-            40, 1000, 968, 140, 40, UiAlignment.UpperLeft, ink);
+            + "Korean and English together: <b>bold</b>, <i>italic</i>, <color=red>red</color>, <size=28>small</size>.\n"
+            + "Other scripts from a system font: Привет, かな, 漢字.",
+            40, 985, 968, 160, 36, UiAlignment.UpperLeft, ink);
 
         // buttons: the one the smoke test clicks, a second colour, and a disabled one
-        var clicks = Label(p, "Clicks", "클릭 0회", 700, 920, 300, 80, 38, UiAlignment.MiddleRight, ink);
+        var clicks = Label(p, "Clicks", "클릭 0회", 700, 885, 300, 80, 38, UiAlignment.MiddleRight, ink);
         var button = Ui.Button(ButtonName, p, Vector2.Zero);
-        Place(button.Rect, 40, 910, 320, 100);
+        Place(button.Rect, 40, 875, 320, 100);
         ((UiImage)button.TargetGraphic!).Sprite = S("Button");
         Label(button.Transform, "Label", "눌러 보세요", 0, 0, 320, 100, 40, UiAlignment.MiddleCenter, Color.White).Bold = true;
         int count = 0;
@@ -176,18 +180,18 @@ public static class ShowcaseScene
             if (report) Console.WriteLine("click " + ButtonName);
         });
         var blue = Ui.Button("BlueButton", p, Vector2.Zero);
-        Place(blue.Rect, 380, 910, 150, 100);
+        Place(blue.Rect, 380, 875, 150, 100);
         ((UiImage)blue.TargetGraphic!).Sprite = S("ButtonBlue");
         Label(blue.Transform, "Label", "OK", 0, 0, 150, 100, 40, UiAlignment.MiddleCenter, Color.White).Bold = true;
         var off = Ui.Button("DisabledButton", p, Vector2.Zero);
-        Place(off.Rect, 550, 910, 150, 100);
+        Place(off.Rect, 550, 875, 150, 100);
         ((UiImage)off.TargetGraphic!).Sprite = S("ButtonGray");
         off.Interactable = false;
         Label(off.Transform, "Label", "잠김", 0, 0, 150, 100, 36, UiAlignment.MiddleCenter, Color.White);
 
         // toggle and slider
         var toggleBack = Ui.Image("Toggle", p, Vector2.Zero);
-        Place(toggleBack.Rect, 40, 810, 72, 72);
+        Place(toggleBack.Rect, 40, 788, 72, 72);
         toggleBack.Sprite = S("ToggleOff");
         var toggle = toggleBack.SceneObject.AddComponent<UiToggle>();
         var check = Ui.Image("Check", toggleBack.Transform, Vector2.Zero);
@@ -196,10 +200,10 @@ public static class ShowcaseScene
         check.RaycastTarget = false;
         toggle.Graphic = check;
         toggle.IsOn = true;
-        Label(p, "ToggleLabel", "소리 켜기", 124, 810, 240, 72, 36, UiAlignment.MiddleLeft, ink);
+        Label(p, "ToggleLabel", "소리 켜기", 124, 788, 240, 72, 36, UiAlignment.MiddleLeft, ink);
 
         var track = Ui.Image("Slider", p, Vector2.Zero);
-        Place(track.Rect, 400, 828, 600, 36);
+        Place(track.Rect, 400, 806, 600, 36);
         track.Sprite = S("SliderTrack");
         var slider = track.SceneObject.AddComponent<UiSlider>();
         var fill = Ui.Image("Fill", track.Transform, Vector2.Zero);
@@ -218,7 +222,7 @@ public static class ShowcaseScene
 
         // text input with a placeholder
         var field = Ui.Image("Input", p, Vector2.Zero);
-        Place(field.Rect, 40, 710, 960, 84);
+        Place(field.Rect, 40, 692, 960, 84);
         field.Sprite = S("InputField");
         var input = field.SceneObject.AddComponent<UiInput>();
         var typed = Label(field.Transform, "Text", "", 24, 0, 912, 84, 38, UiAlignment.MiddleLeft, ink);
@@ -229,7 +233,7 @@ public static class ShowcaseScene
 
         // filled images: a bar and a radial cooldown
         var barBack = Ui.Image("HpBack", p, Vector2.Zero);
-        Place(barBack.Rect, 40, 640, 620, 44);
+        Place(barBack.Rect, 40, 622, 620, 44);
         barBack.Sprite = S("SliderTrack");
         var bar = Ui.Image("Hp", barBack.Transform, Vector2.Zero);
         bar.Rect.Stretch();
@@ -239,7 +243,7 @@ public static class ShowcaseScene
         bar.FillAmount = 0.72f;
         Label(barBack.Transform, "HpText", "HP 72%", 0, 0, 620, 44, 30, UiAlignment.MiddleCenter, Color.White).Bold = true;
         var icon = Ui.Image("Skill", p, Vector2.Zero);
-        Place(icon.Rect, 700, 612, 100, 100);
+        Place(icon.Rect, 700, 598, 88, 88);
         icon.Sprite = S("IconRuneEpic");
         var cool = Ui.Image("Cooldown", icon.Transform, Vector2.Zero);
         cool.Rect.Stretch();
@@ -249,17 +253,17 @@ public static class ShowcaseScene
         cool.FillOrigin = 2;
         cool.FillAmount = 0.62f;
         var gem = Ui.Image("Gem", p, Vector2.Zero);
-        Place(gem.Rect, 830, 612, 100, 100);
+        Place(gem.Rect, 830, 598, 88, 88);
         gem.Sprite = S("Gem");
         gem.PreserveAspect = true;
         var badge = Ui.Image("Badge", gem.Transform, Vector2.Zero);
-        Place(badge.Rect, 66, 66, 40, 40);
+        Place(badge.Rect, 58, 58, 40, 40);
         badge.Sprite = S("Badge");
         Label(badge.Transform, "N", "3", 0, 0, 40, 40, 26, UiAlignment.MiddleCenter, Color.White).Bold = true;
 
         // a scroll list of 50 rows, clipped by its viewport
         var view = Ui.Image("List", p, Vector2.Zero);
-        Place(view.Rect, 40, 40, 968, 548);
+        Place(view.Rect, 40, 40, 968, 540);
         view.Sprite = S("PanelDark");
         var scroll = view.SceneObject.AddComponent<UiScrollView>();
         var content = Ui.Rect("Content", view.Transform, Vector2.Zero);
