@@ -33,7 +33,9 @@ public sealed class DesktopProcess : IDisposable
 
     public int Id => _process.Id;
 
-    /// <summary>The next stdout line starting with the prefix, or null on time-out or exit.</summary>
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>The next stdout line starting with the prefix (earlier lines are passed over), or null on time-out or exit.</summary>
     public string? WaitForLine(string prefix, TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;

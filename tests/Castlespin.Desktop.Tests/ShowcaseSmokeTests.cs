@@ -43,30 +43,57 @@ public sealed class ShowcaseSmokeTests
     }
 
     [WindowFact(needsXdotool: true)]
-    public void A_real_mouse_click_reaches_the_showcase_button()
+    public void Real_mouse_and_keyboard_events_reach_the_showcase()
     {
         using var p = new DesktopProcess("--scene", "Showcase", "--report-clicks");
-        // "button NAME X Y W H": the button's rectangle in window pixels, once laid out and drawn
-        var line = p.WaitForLine("button ", Patience);
-        Assert.True(line != null, "the program never reported its button\n" + p.Output);
-        var parts = line!.Split(' ');
-        string name = parts[1];
-        float x = float.Parse(parts[2], CultureInfo.InvariantCulture), y = float.Parse(parts[3], CultureInfo.InvariantCulture);
-        float w = float.Parse(parts[4], CultureInfo.InvariantCulture), h = float.Parse(parts[5], CultureInfo.InvariantCulture);
+        // "button NAME X Y W H": a rectangle in window pixels, once laid out and drawn
+        var button = ReadRect(p, "button ");
+        var field = ReadRect(p, "field ");
 
         string window = DesktopProcess.RunTool("xdotool", "search", "--sync", "--onlyvisible", "--pid", p.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
-        if (window.Length == 0)
-            window = DesktopProcess.RunTool("xdotool", "search", "--sync", "--name", "^Castlespin$").Split('\n')[0].Trim();
-        string cx = ((int)(x + w / 2)).ToString(CultureInfo.InvariantCulture), cy = ((int)(y + h / 2)).ToString(CultureInfo.InvariantCulture);
+        Press(window, button);
+        var click = p.WaitForLine("click ", TimeSpan.FromSeconds(20));
+        Assert.True(click == "click " + button.Name, $"expected 'click {button.Name}', got '{click}'\n{p.Output}");
+
+        // Escape is the back key, and the window stays open
+        DesktopProcess.RunTool("xdotool", "key", "--window", window, "Escape");
+        Assert.True(p.WaitForLine("back", TimeSpan.FromSeconds(20)) != null, "no back press arrived\n" + p.Output);
+        Thread.Sleep(300);
+        Assert.False(p.HasExited, "Escape closed the window\n" + p.Output);
+
+        // typed text reaches the focused field
+        Press(window, field);
+        Thread.Sleep(200);
+        DesktopProcess.RunTool("xdotool", "type", "--delay", "60", "ab7");
+        string? last = null;
+        for (var line = p.WaitForLine("text ", TimeSpan.FromSeconds(20)); line != null; line = p.WaitForLine("text ", TimeSpan.FromSeconds(3)))
+        {
+            last = line;
+            if (line == "text ab7") break;
+        }
+        Assert.True(last == "text ab7", $"expected the field to read 'ab7', last seen '{last}'\n{p.Output}");
+    }
+
+    private readonly record struct ScreenRect(string Name, float X, float Y, float W, float H);
+
+    private static ScreenRect ReadRect(DesktopProcess p, string prefix)
+    {
+        var line = p.WaitForLine(prefix, Patience);
+        Assert.True(line != null, $"the program never reported '{prefix.Trim()}'\n" + p.Output);
+        var parts = line!.Split(' ');
+        float F(int i) => float.Parse(parts[i], CultureInfo.InvariantCulture);
+        return new ScreenRect(parts[1], F(2), F(3), F(4), F(5));
+    }
+
+    private static void Press(string window, ScreenRect r)
+    {
+        string cx = ((int)(r.X + r.W / 2)).ToString(CultureInfo.InvariantCulture), cy = ((int)(r.Y + r.H / 2)).ToString(CultureInfo.InvariantCulture);
         DesktopProcess.RunTool("xdotool", "mousemove", "--window", window, cx, cy);
         Thread.Sleep(150);
         // held for a tenth of a second, as a finger would: the window polls its events once per frame
         DesktopProcess.RunTool("xdotool", "mousedown", "1");
         Thread.Sleep(100);
         DesktopProcess.RunTool("xdotool", "mouseup", "1");
-
-        var click = p.WaitForLine("click ", TimeSpan.FromSeconds(20));
-        Assert.True(click == "click " + name, $"expected 'click {name}', got '{click}'\n{p.Output}");
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public static class ShowcaseScene
     public const string Name = "Showcase";
     /// <summary>The button the smoke test clicks with a real mouse event.</summary>
     public const string ButtonName = "ShowcaseButton";
+    /// <summary>The text field the smoke test types into.</summary>
+    public const string FieldName = "ShowcaseField";
 
     public static void Register(HostOptions options) => Scenes.Register(Name, () => Build(options));
 
@@ -221,7 +223,7 @@ public static class ShowcaseScene
         slider.Value = 0.65f;
 
         // text input with a placeholder
-        var field = Ui.Image("Input", p, Vector2.Zero);
+        var field = Ui.Image(FieldName, p, Vector2.Zero);
         Place(field.Rect, 40, 692, 960, 84);
         field.Sprite = S("InputField");
         var input = field.SceneObject.AddComponent<UiInput>();
@@ -230,6 +232,7 @@ public static class ShowcaseScene
         input.TextComponent = typed;
         input.Placeholder = hint;
         input.CharacterLimit = 16;
+        if (report) input.OnValueChanged.AddListener(static text => Console.WriteLine("text " + text));
 
         // filled images: a bar and a radial cooldown
         var barBack = Ui.Image("HpBack", p, Vector2.Zero);
@@ -307,9 +310,9 @@ public static class ShowcaseScene
 
         if (options.ReportClicks)
         {
-            var reporter = new SceneObject("ClickReporter").AddComponent<RectReporter>();
-            reporter.Target = button.Rect;
-            reporter.TargetName = ButtonName;
+            var reporter = new SceneObject("Reporter").AddComponent<ShowcaseReporter>();
+            reporter.Button = button.Rect;
+            reporter.Field = field.Rect;
         }
     }
 }
