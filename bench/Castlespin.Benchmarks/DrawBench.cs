@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Castlespin.Benchmarks;
 
 /// <summary>
-/// Frame cost in the real window: 2,000 sprites and 200 text labels, update, draw and present time per frame.
+/// Frame cost in the real window: 2,000 sprites and 200 text labels (and 2,000 particles on their own), update,
+/// draw and present time per frame.
 /// Runs the desktop program's bench mode as a process, so it needs a display (xvfb-run works).
 /// </summary>
 public static class DrawBench
@@ -22,10 +23,10 @@ public static class DrawBench
             Console.WriteLine("draw: skipped, the desktop program is not built (dotnet build -c Release src/Castlespin.Desktop)");
             return;
         }
-        foreach (var (sprites, labels) in new[] { (2000, 200), (2000, 0), (0, 200) })
+        foreach (var (sprites, labels, particles) in new[] { (2000, 200, 0), (2000, 0, 0), (0, 200, 0), (0, 0, 2000) })
         {
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = Path.GetDirectoryName(program)! };
-            foreach (var a in new[] { program, "--bench-sprites", sprites.ToString(), "--bench-labels", labels.ToString() }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { program, "--bench-sprites", sprites.ToString(), "--bench-labels", labels.ToString(), "--bench-particles", particles.ToString() }) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi)!;
             p.ErrorDataReceived += static (_, _) => { }; // audio and driver chatter
             p.BeginErrorReadLine();

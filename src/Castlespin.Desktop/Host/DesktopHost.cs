@@ -127,7 +127,7 @@ public sealed class DesktopHost : IDisposable
         static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / BenchFrames;
         double total = Ms(update + draw + present);
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"bench sprites={_options.BenchSprites} labels={_options.BenchLabels} window={Screen.Width}x{Screen.Height} frames={BenchFrames}: " +
+            $"bench sprites={_options.BenchSprites} labels={_options.BenchLabels} particles={_options.BenchParticles} window={Screen.Width}x{Screen.Height} frames={BenchFrames}: " +
             $"update {Ms(update):0.00} ms, draw {Ms(draw):0.00} ms, present {Ms(present):0.00} ms, frame {total:0.00} ms " +
             $"({1000 / total:0} fps), worst {worst * 1000.0 / Stopwatch.Frequency:0.0} ms; world quads {_renderer!.LastWorldQuads}"));
         Console.WriteLine("bench start-up: " + StartupReport);

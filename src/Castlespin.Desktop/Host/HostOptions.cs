@@ -22,6 +22,7 @@ public sealed record HostOptions
     /// <summary>Draw-cost measurement: sprites and labels on screen; prints frame figures, then exits.</summary>
     public int? BenchSprites { get; init; }
     public int BenchLabels { get; init; } = 200;
+    public int BenchParticles { get; init; }
     /// <summary>Window size at start in window units; 450 x 900 unless given.</summary>
     public int WindowWidth { get; init; } = 450;
     public int WindowHeight { get; init; } = 900;
@@ -29,7 +30,7 @@ public sealed record HostOptions
     public const string Usage =
         "usage: Castlespin.Desktop [--data-dir DIR] [--language CODE] [--seed N] [--now TIME] [--save FILE]\n" +
         "                          [--frames N [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks]\n" +
-        "                          [--bench-sprites N [--bench-labels N]]";
+        "                          [--bench-sprites N [--bench-labels N] [--bench-particles N]]";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on bad input.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -80,6 +81,7 @@ public sealed record HostOptions
                 case "--report-clicks": o = o with { ReportClicks = true }; break;
                 case "--bench-sprites": o = o with { BenchSprites = Int(0) }; break;
                 case "--bench-labels": o = o with { BenchLabels = Int(0) }; break;
+                case "--bench-particles": o = o with { BenchParticles = Int(0) }; break;
                 default: throw new FormatException($"unknown option '{a}'");
             }
         }

@@ -22,7 +22,7 @@ public static class Launch
         string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);
         if (options.BenchSprites is { } sprites)
         {
-            BenchScene.Register(sprites, options.BenchLabels);
+            BenchScene.Register(sprites, options.BenchLabels, options.BenchParticles);
             scene = BenchScene.Name;
         }
         if (!Scenes.IsRegistered(scene))

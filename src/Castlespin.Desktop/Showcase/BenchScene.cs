@@ -11,10 +11,27 @@ public static class BenchScene
 {
     public const string Name = "DrawBench";
 
-    public static void Register(int sprites, int labels) => Scenes.Register(Name, () => Build(sprites, labels));
+    public static void Register(int sprites, int labels, int particles) => Scenes.Register(Name, () => Build(sprites, labels, particles));
 
-    private static void Build(int sprites, int labels)
+    private static void Build(int sprites, int labels, int particles)
     {
+        if (particles > 0)
+        {
+            // one looping system kept full: a burst of all of them, then as many born as die
+            var ps = new SceneObject("Particles").AddComponent<Particles>();
+            ps.MaxParticles = particles;
+            ps.BurstCount = particles;
+            ps.StartLifetime = 2;
+            ps.Duration = 2;
+            ps.EmissionRate = particles / 2f;
+            ps.EmitRadius = 4.5f;
+            ps.StartSpeedMin = 0.2f;
+            ps.StartSpeedMax = 1f;
+            ps.StartSizeMin = 0.2f;
+            ps.StartSizeMax = 0.45f;
+            ps.StartColor = Color.FromBytes(255, 210, 90);
+            ps.EndColor = Color.FromBytes(255, 80, 40, 0);
+        }
         var cam = new SceneObject("Camera").AddComponent<Camera2D>();
         cam.OrthographicSize = 10;
         cam.BackgroundColor = Color.FromBytes(30, 34, 52);
