@@ -11,7 +11,7 @@ public sealed class HostOptionsTests
         try
         {
             var o = HostOptions.Parse(["--data-dir", "d", "--language", "en", "--seed", "-5", "--now", "2025-03-01T09:30:00+09:00",
-                "--save", save, "--frames", "12", "--screenshot", "s.png", "--report-clicks", "--scene", "Showcase"]);
+                "--save", save, "--frames", "12", "--screenshot", "s.png", "--report-clicks", "--scene", "Showcase", "--size", "600x1000", "--draw-last"]);
             Assert.Equal("d", o.DataDir);
             Assert.Equal("en", o.Language);
             Assert.Equal(-5, o.Seed);
@@ -21,6 +21,8 @@ public sealed class HostOptionsTests
             Assert.Equal(Path.GetFullPath("s.png"), o.Screenshot);
             Assert.True(o.ReportClicks);
             Assert.Equal("Showcase", o.Scene);
+            Assert.Equal((600, 1000), (o.WindowWidth, o.WindowHeight));
+            Assert.True(o.DrawLastOnly);
         }
         finally
         {
@@ -36,6 +38,9 @@ public sealed class HostOptionsTests
     [InlineData("--save", "/no/such/file.json")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--language", "--seed", "3")]
+    [InlineData("--draw-last")]
+    [InlineData("--size", "450")]
+    [InlineData("--size", "10x10")]
     [InlineData("--fullscreen")]
     public void Bad_input_is_refused_with_a_message(params string[] args)
     {

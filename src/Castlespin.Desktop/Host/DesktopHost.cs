@@ -99,6 +99,12 @@ public sealed class DesktopHost : IDisposable
             frames++;
             bool lastFrame = frameLimit is { } n && frames >= n;
             long t1 = Stopwatch.GetTimestamp();
+            if (_options.DrawLastOnly && !lastFrame)
+            {
+                // the window still takes its events; nothing is drawn or presented
+                Raylib.PollInputEvents();
+                continue;
+            }
             Raylib.BeginDrawing();
             _renderer.Draw();
             Rlgl.DrawRenderBatchActive();

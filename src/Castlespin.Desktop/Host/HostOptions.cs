@@ -15,6 +15,8 @@ public sealed record HostOptions
     /// <summary>Render this many frames, then exit (with a screenshot when one is asked for).</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>With --frames: step the frames without drawing them, and draw only the last (screenshots late in a run).</summary>
+    public bool DrawLastOnly { get; init; }
     /// <summary>Print a line on stdout when a showcase button is clicked (smoke tests).</summary>
     public bool ReportClicks { get; init; }
     /// <summary>Scene to open instead of the default one.</summary>
@@ -29,7 +31,7 @@ public sealed record HostOptions
 
     public const string Usage =
         "usage: Castlespin.Desktop [--data-dir DIR] [--language CODE] [--seed N] [--now TIME] [--save FILE]\n" +
-        "                          [--frames N [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks]\n" +
+        "                          [--frames N [--draw-last] [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks]\n" +
         "                          [--bench-sprites N [--bench-labels N] [--bench-particles N]]";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on bad input.</summary>
@@ -79,6 +81,7 @@ public sealed record HostOptions
                     o = o with { WindowWidth = w, WindowHeight = h };
                     break;
                 case "--report-clicks": o = o with { ReportClicks = true }; break;
+                case "--draw-last": o = o with { DrawLastOnly = true }; break;
                 case "--bench-sprites": o = o with { BenchSprites = Int(0) }; break;
                 case "--bench-labels": o = o with { BenchLabels = Int(0) }; break;
                 case "--bench-particles": o = o with { BenchParticles = Int(0) }; break;
@@ -86,6 +89,7 @@ public sealed record HostOptions
             }
         }
         if (o.Screenshot != null && o.Frames == null) throw new FormatException("--screenshot needs --frames N");
+        if (o.DrawLastOnly && o.Frames == null) throw new FormatException("--draw-last needs --frames N");
         return o;
     }
 }
