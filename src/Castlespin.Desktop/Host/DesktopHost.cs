@@ -55,6 +55,9 @@ public sealed class DesktopHost : IDisposable
         _renderer = new SceneRenderer(_art, _text, _audio);
         _measurer = new FontMeasurer(_text);
         UiText.Measurer = _measurer;
+        AppInfo.ClipboardReader = static () => Raylib.GetClipboardText_() ?? "";
+        AppInfo.ClipboardWriter = static text => Raylib.SetClipboardText(text);
+        AppInfo.LinkOpened += LinkOpener.Open;
         Log.Info("Start-up: " + StartupReport);
     }
 
@@ -79,9 +82,9 @@ public sealed class DesktopHost : IDisposable
                 targetFps = GameTime.TargetFrameRate;
                 Raylib.SetTargetFPS(targetFps);
             }
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || AppInfo.QuitRequested)
             {
-                GameLoop.SendAppQuit();
+                Quit();
                 return 0;
             }
             double now = clock.Elapsed.TotalSeconds;
@@ -122,9 +125,28 @@ public sealed class DesktopHost : IDisposable
             if (lastFrame)
             {
                 if (bench) PrintBench(update, draw, present, worst);
-                GameLoop.SendAppQuit();
+                Quit();
                 return 0;
             }
+        }
+    }
+
+    /// <summary>Longest the loop keeps running after the quit hooks, for saves still being written.</summary>
+    public const double QuitDrainSeconds = 3;
+
+    /// <summary>True while work started by the quit hooks is unfinished (pending saves); the game layer sets it.</summary>
+    public static Func<bool>? QuitWorkPending { get; set; }
+
+    /// <summary>Quit hooks, then frames (not drawn) until their work is done or the drain time is up.</summary>
+    private static void Quit()
+    {
+        GameLoop.SendAppQuit();
+        var sw = Stopwatch.StartNew();
+        while (QuitWorkPending is { } pending && pending() && sw.Elapsed.TotalSeconds < QuitDrainSeconds)
+        {
+            Raylib.PollInputEvents();
+            GameLoop.Step(1.0 / 60);
+            Thread.Sleep(5);
         }
     }
 

@@ -10,6 +10,7 @@ public sealed class InputFeed
 {
     private readonly StringBuilder _typed = new();
     private bool _focused = true;
+    private bool _everFocused;
 
     /// <summary>Pointer in framebuffer pixels (top-left origin); differs from window units on high-density screens.</summary>
     public static Vector2 PointerInPixels()
@@ -46,7 +47,9 @@ public sealed class InputFeed
         }
 
         bool focused = Raylib.IsWindowFocused();
-        if (focused != _focused)
+        // a window that never had the focus (a virtual display without a window manager) has not lost it
+        _everFocused |= focused;
+        if (_everFocused && focused != _focused)
         {
             _focused = focused;
             GameLoop.SendAppFocus(focused);

@@ -14,6 +14,9 @@ public static class Launch
         GameLoop.Reset();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Now is { } now) Clock.Provider = new EngineClock(now);
+        AppInfo.DataDirectory = options.DataDir ?? DefaultDataDirectory();
+        Directory.CreateDirectory(AppInfo.DataDirectory);
+        LinkOpener.Enabled = options.Frames == null && options.BenchSprites == null && !options.ReportClicks;
         Current = options;
 
         using var host = new DesktopHost(options);
@@ -33,6 +36,10 @@ public static class Launch
         Scenes.Load(scene);
         return host.Run();
     }
+
+    /// <summary>The per-user folder for the game's files when --data-dir is not given.</summary>
+    public static string DefaultDataDirectory()
+        => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Castlespin");
 
     /// <summary>The options of this run, for the game layer once it reads them (language, data directory, save).</summary>
     public static HostOptions Current { get; private set; } = new();
