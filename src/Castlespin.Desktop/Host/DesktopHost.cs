@@ -74,7 +74,7 @@ public sealed class DesktopHost : IDisposable
         int targetFps = -1;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        long update = 0, draw = 0, present = 0, worst = 0;
+        long update = 0, draw = 0, present = 0, worst = 0, allocStart = 0;
         while (true)
         {
             if (!fixedStep && targetFps != GameTime.TargetFrameRate)
@@ -115,6 +115,7 @@ public sealed class DesktopHost : IDisposable
             long t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             long t3 = Stopwatch.GetTimestamp();
+            if (bench && frames == BenchWarmup) allocStart = GC.GetAllocatedBytesForCurrentThread();
             if (bench && frames > BenchWarmup)
             {
                 update += t1 - t0;
@@ -124,7 +125,7 @@ public sealed class DesktopHost : IDisposable
             }
             if (lastFrame)
             {
-                if (bench) PrintBench(update, draw, present, worst);
+                if (bench) PrintBench(update, draw, present, worst, GC.GetAllocatedBytesForCurrentThread() - allocStart);
                 Quit();
                 return 0;
             }
@@ -150,14 +151,15 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void PrintBench(long update, long draw, long present, long worst)
+    private void PrintBench(long update, long draw, long present, long worst, long allocated)
     {
         static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / BenchFrames;
         double total = Ms(update + draw + present);
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"bench sprites={_options.BenchSprites} labels={_options.BenchLabels} particles={_options.BenchParticles} window={Screen.Width}x{Screen.Height} frames={BenchFrames}: " +
             $"update {Ms(update):0.00} ms, draw {Ms(draw):0.00} ms, present {Ms(present):0.00} ms, frame {total:0.00} ms " +
-            $"({1000 / total:0} fps), worst {worst * 1000.0 / Stopwatch.Frequency:0.0} ms; world quads {_renderer!.LastWorldQuads}"));
+            $"({1000 / total:0} fps), worst {worst * 1000.0 / Stopwatch.Frequency:0.0} ms; world quads {_renderer!.LastWorldQuads}, " +
+            $"{allocated / BenchFrames} bytes allocated per frame"));
         Console.WriteLine("bench start-up: " + StartupReport);
     }
 
