@@ -10,7 +10,11 @@ namespace Castlespin.Desktop.Audio;
 /// </summary>
 public sealed unsafe class AudioOutput : IDisposable
 {
+    /// <summary>Copies of a clip that can sound at once (overlapping hits); the oldest is cut when all play.</summary>
+    public const int Voices = 4;
+
     private readonly Dictionary<string, RSound> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (RSound[] Aliases, int Next)> _voices = new(StringComparer.Ordinal);
 
     public AudioOutput()
     {
@@ -52,15 +56,43 @@ public sealed unsafe class AudioOutput : IDisposable
         Raylib.PlaySound(s);
     }
 
+    /// <summary>Plays a clip over whatever of it already sounds, on one of its voices.</summary>
+    public void PlayOver(string clip, float seconds, float volume, float pitch)
+    {
+        if (!TryGet(clip, seconds, out var main)) return;
+        if (!_voices.TryGetValue(clip, out var v))
+        {
+            var aliases = new RSound[Voices];
+            for (int i = 0; i < Voices; i++) aliases[i] = Raylib.LoadSoundAlias(main);
+            v = (aliases, 0);
+        }
+        var s = v.Aliases[v.Next];
+        _voices[clip] = (v.Aliases, (v.Next + 1) % Voices);
+        Raylib.SetSoundVolume(s, Math.Clamp(volume, 0, 1));
+        Raylib.SetSoundPitch(s, pitch <= 0 ? 1 : pitch);
+        Raylib.PlaySound(s);
+    }
+
     public void Stop(string clip)
     {
         if (Ready && _sounds.TryGetValue(clip, out var s)) Raylib.StopSound(s);
+    }
+
+    /// <summary>Stops the clip's overlapping copies too.</summary>
+    public void StopAll(string clip)
+    {
+        Stop(clip);
+        if (Ready && _voices.TryGetValue(clip, out var v))
+            foreach (var a in v.Aliases) Raylib.StopSound(a);
     }
 
     public bool IsPlaying(string clip) => Ready && _sounds.TryGetValue(clip, out var s) && Raylib.IsSoundPlaying(s);
 
     public void Dispose()
     {
+        foreach (var v in _voices.Values)
+            foreach (var a in v.Aliases) Raylib.UnloadSoundAlias(a);
+        _voices.Clear();
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
         if (Ready) Raylib.CloseAudioDevice();

@@ -47,7 +47,7 @@ public sealed class SoundBridge(AudioOutput output)
             {
                 var shot = shots[k];
                 if (shot.StartTime <= s.LastOneShot) continue;
-                if (!p.Mute) output.Play(shot.Clip.Name, shot.Clip.Length, shot.Volume, shot.Pitch);
+                if (!p.Mute) output.PlayOver(shot.Clip.Name, shot.Clip.Length, shot.Volume, shot.Pitch);
                 newest = Math.Max(newest, shot.StartTime);
             }
             s.LastOneShot = newest;
@@ -57,6 +57,7 @@ public sealed class SoundBridge(AudioOutput output)
             if (!p.IsActiveAndEnabled || !p.IsAlive) _gone.Add(p);
         for (int i = 0; i < _gone.Count; i++)
         {
+            // a player switched off falls silent; one-shots share voices with other players and ring out
             var s = _seen[_gone[i]];
             if (s.Playing && s.Clip != null) output.Stop(s.Clip);
             _seen.Remove(_gone[i]);
