@@ -56,7 +56,7 @@ public sealed class ShowcaseSmokeTests
         Assert.True(click == "click " + button.Name, $"expected 'click {button.Name}', got '{click}'\n{p.Output}");
 
         // Escape is the back key, and the window stays open
-        DesktopProcess.RunTool("xdotool", "key", "--window", window, "Escape");
+        DesktopProcess.RunTool("xdotool", "key", "Escape");
         Assert.True(p.WaitForLine("back", TimeSpan.FromSeconds(20)) != null, "no back press arrived\n" + p.Output);
         Thread.Sleep(300);
         Assert.False(p.HasExited, "Escape closed the window\n" + p.Output);

@@ -31,8 +31,13 @@ public sealed class InputFeed
         }
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Input.FeedWheel(wheel);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Input.FeedBack();
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Input.FeedBackspace();
+        // the queue keeps a press released within the same frame, which the key state alone would lose
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key == KeyboardKey.Escape) Input.FeedBack();
+            else if (key == KeyboardKey.Backspace) Input.FeedBackspace();
+        }
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Input.FeedBackspace();
 
         // text arrives composed from the platform's input method (Hangul as whole syllables)
         for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())

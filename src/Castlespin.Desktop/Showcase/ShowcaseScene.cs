@@ -175,8 +175,11 @@ public static class ShowcaseScene
         Label(button.Transform, "Label", "눌러 보세요", 0, 0, 320, 100, 40, UiAlignment.MiddleCenter, Color.White).Bold = true;
         int count = 0;
         bool report = options.ReportClicks;
+        var speaker = button.SceneObject.AddComponent<SoundPlayer>();
+        var clickSound = new Sound("ButtonClick", 0.12f);
         button.OnClick.AddListener(() =>
         {
+            speaker.PlayOneShot(clickSound);
             count++;
             clicks.Text = string.Format(CultureInfo.InvariantCulture, "클릭 {0}회", count);
             if (report) Console.WriteLine("click " + ButtonName);
