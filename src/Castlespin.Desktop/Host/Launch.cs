@@ -14,13 +14,23 @@ public static class Launch
         GameLoop.Reset();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Now is { } now) Clock.Provider = new EngineClock(now);
-        AppInfo.DataDirectory = options.DataDir ?? DefaultDataDirectory();
-        Directory.CreateDirectory(AppInfo.DataDirectory);
+        // a run started from a given document never writes over the player's own saves
+        string dataDir = options.DataDir
+            ?? (options.SaveFile != null ? Directory.CreateTempSubdirectory("castlespin-save-").FullName : DefaultDataDirectory());
+        options = options with { DataDir = dataDir };
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot use the data directory '{dataDir}': {e.Message}");
+            return 1;
+        }
+        AppInfo.DataDirectory = dataDir;
         LinkOpener.Enabled = options.Frames == null && options.BenchSprites == null && !options.ReportClicks;
         Current = options;
 
-        using var host = new DesktopHost(options);
-        host.Open();
         ShowcaseScene.Register(options);
         string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);
         if (options.BenchSprites is { } sprites)
@@ -33,6 +43,8 @@ public static class Launch
             Console.Error.WriteLine($"no scene named '{scene}'");
             return 1;
         }
+        using var host = new DesktopHost(options);
+        host.Open();
         Scenes.Load(scene);
         return host.Run();
     }
