@@ -70,7 +70,8 @@ public sealed class DesktopHost : IDisposable
         int frames = 0;
         bool bench = _options.BenchSprites.HasValue;
         int? frameLimit = bench ? BenchWarmup + BenchFrames : _options.Frames;
-        bool fixedStep = frameLimit.HasValue;
+        // counted runs step a fixed 1/60 s as fast as they can, unless asked to keep to real time
+        bool fixedStep = frameLimit.HasValue && !_options.RealTime;
         int targetFps = -1;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;

@@ -17,6 +17,8 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
     /// <summary>With --frames: step the frames without drawing them, and draw only the last (screenshots late in a run).</summary>
     public bool DrawLastOnly { get; init; }
+    /// <summary>With --frames: run them at the normal frame rate on real time instead of as fast as possible.</summary>
+    public bool RealTime { get; init; }
     /// <summary>Print a line on stdout when a showcase button is clicked (smoke tests).</summary>
     public bool ReportClicks { get; init; }
     /// <summary>Scene to open instead of the default one.</summary>
@@ -31,7 +33,7 @@ public sealed record HostOptions
 
     public const string Usage =
         "usage: Castlespin.Desktop [--data-dir DIR] [--language CODE] [--seed N] [--now TIME] [--save FILE]\n" +
-        "                          [--frames N [--draw-last] [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks]\n" +
+        "                          [--frames N [--draw-last] [--real-time] [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks]\n" +
         "                          [--bench-sprites N [--bench-labels N] [--bench-particles N]]";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on bad input.</summary>
@@ -82,6 +84,7 @@ public sealed record HostOptions
                     break;
                 case "--report-clicks": o = o with { ReportClicks = true }; break;
                 case "--draw-last": o = o with { DrawLastOnly = true }; break;
+                case "--real-time": o = o with { RealTime = true }; break;
                 case "--bench-sprites": o = o with { BenchSprites = Int(0) }; break;
                 case "--bench-labels": o = o with { BenchLabels = Int(0) }; break;
                 case "--bench-particles": o = o with { BenchParticles = Int(0) }; break;
