@@ -91,7 +91,7 @@ public sealed record HostOptions
                 default: throw new FormatException($"unknown option '{a}'");
             }
         }
-        if (o.Screenshot != null && o.Frames == null) throw new FormatException("--screenshot needs --frames N");
+        if (o.Screenshot != null && o.Frames == null && o.BenchSprites == null) throw new FormatException("--screenshot needs --frames N");
         if (o.DrawLastOnly && o.Frames == null) throw new FormatException("--draw-last needs --frames N");
         return o;
     }
