@@ -73,8 +73,8 @@ public sealed unsafe class ArtAtlas : IDisposable
                 Raylib.ImageDrawTextEx(ref image, font, r.Label, at, (int)size, 0, r.LabelColor);
             }
         }
+        Raylib.ImageMipmaps(ref image); // on the CPU: the GPU path is slow under software GL
         _texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.UnloadImage(image);
         BuildMilliseconds = sw.Elapsed.TotalMilliseconds;

@@ -38,7 +38,7 @@ internal static class ShapeField
             case ArtShape.Shield: return Polygon(p, ShieldPoly);
             case ArtShape.Bolt: return Polygon(p, BoltPoly);
             case ArtShape.Drop: return Polygon(p, DropPoly);
-            case ArtShape.Star: return Star(p, 0.98f, 0.44f);
+            case ArtShape.Star: return Polygon(p, StarPoly);
             case ArtShape.Blob:
                 {
                     float a = MathF.Atan2(p.Y, p.X);
@@ -65,17 +65,18 @@ internal static class ShapeField
         return p.Length() * MathF.Sign(p.Y);
     }
 
-    private static float Star(Vector2 p, float outer, float inner)
+    private static readonly Vector2[] StarPoly = BuildStar(0.98f, 0.44f);
+
+    private static Vector2[] BuildStar(float outer, float inner)
     {
-        // distance to the star polygon of 10 points
-        Span<Vector2> pts = stackalloc Vector2[10];
+        var pts = new Vector2[10];
         for (int i = 0; i < 10; i++)
         {
             float a = -MathF.PI / 2 + i * MathF.PI / 5;
             float r = (i & 1) == 0 ? outer : inner;
             pts[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r + 0.06f);
         }
-        return Polygon(p, pts);
+        return pts;
     }
 
     private static float Polygon(Vector2 p, ReadOnlySpan<Vector2> v)

@@ -76,7 +76,7 @@ public sealed class FallbackFonts : IDisposable
         {
             try
             {
-                var f = new GlyphFont(file, PixelSize, _byFile[file].ToArray(), true);
+                var f = new GlyphFont(file, PixelSize, _byFile[file].ToArray());
                 if (_fonts.Remove(file, out var old)) { _ordered.Remove(old); old.Dispose(); }
                 _fonts[file] = f;
                 _ordered.Add(f);

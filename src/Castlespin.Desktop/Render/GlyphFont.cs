@@ -12,19 +12,19 @@ public sealed unsafe class GlyphFont : IDisposable
     private readonly int[] _bmp = new int[0x10000]; // glyph index + 1 for the basic plane, 0 = none
     private Font _font;
 
-    public GlyphFont(string path, int pixelSize, int[] codepoints, bool mipmaps)
+    /// <summary>Loads a font the plain way (small sets: fallback glyphs), with mip levels.</summary>
+    public GlyphFont(string path, int pixelSize, int[] codepoints)
+        : this(path, WithMipmaps(Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length)))
+    {
+    }
+
+    /// <summary>Takes over a loaded raylib font; trilinear filtering when its texture has mip levels.</summary>
+    public GlyphFont(string path, Font font)
     {
         Path = path;
-        _font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        _font = font;
         if (_font.GlyphCount == 0 || _font.Texture.Id == 0) throw new IOException($"font could not be loaded: {path}");
-        if (mipmaps)
-        {
-            var tex = _font.Texture;
-            Raylib.GenTextureMipmaps(ref tex);
-            _font.Texture = tex;
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(_font.Texture, _font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         for (int i = 0; i < _font.GlyphCount; i++)
         {
             var g = _font.Glyphs[i];
@@ -34,6 +34,15 @@ public sealed unsafe class GlyphFont : IDisposable
             if (g.Value is >= 0 and < 0x10000) _bmp[g.Value] = i + 1;
             else _index[g.Value] = i;
         }
+    }
+
+    private static Font WithMipmaps(Font font)
+    {
+        if (font.Texture.Id == 0) return font;
+        var tex = font.Texture;
+        Raylib.GenTextureMipmaps(ref tex);
+        font.Texture = tex;
+        return font;
     }
 
     public string Path { get; }

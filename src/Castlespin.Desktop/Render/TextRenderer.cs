@@ -10,7 +10,7 @@ namespace Castlespin.Desktop.Render;
 /// <summary>
 /// Draws and measures text with the bundled Hangul font. The atlases hold ASCII, Latin-1, the Hangul compatibility
 /// jamo, all 11,172 syllables and every character of the terms file, at two sizes (small text is drawn from the small
-/// atlas, larger text from the large one, both mip-mapped so scaled text stays smooth).
+/// atlas, mip-mapped so text well below its size stays smooth; larger text from the large one).
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
@@ -30,10 +30,13 @@ public sealed class TextRenderer : IDisposable
         string bold = Path.Combine(fontDirectory, "NanumSquareRoundB.ttf");
         var terms = TermsCharacters();
         int[] codepoints = BaseCodepoints().Concat(terms).Distinct().Order().ToArray();
-        _regularSmall = new GlyphFont(regular, SmallSize, codepoints, true);
-        _regularLarge = new GlyphFont(regular, LargeSize, codepoints, true);
-        _boldSmall = new GlyphFont(bold, SmallSize, codepoints, true);
-        _boldLarge = new GlyphFont(bold, LargeSize, codepoints, true);
+        // small text needs mip levels (drawn down to half size and below); large text is drawn at 0.5x to 1x
+        var fonts = FontRaster.Load(
+            [new(regular, SmallSize, true), new(regular, LargeSize, false), new(bold, SmallSize, true), new(bold, LargeSize, false)], codepoints);
+        _regularSmall = new GlyphFont(regular, fonts[0]);
+        _regularLarge = new GlyphFont(regular, fonts[1]);
+        _boldSmall = new GlyphFont(bold, fonts[2]);
+        _boldLarge = new GlyphFont(bold, fonts[3]);
         _fallback = new FallbackFonts(regular, bold);
         BaselineFraction = _regularLarge.Baseline('H') / LargeSize;
         // characters of the terms file the bundled font lacks are looked up now, not on the first screen showing them
