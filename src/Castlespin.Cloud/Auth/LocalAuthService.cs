@@ -238,7 +238,7 @@ public sealed class LocalAuthService : IAuthService
     private void Save(State s)
     {
         if (_path is null) return;
-        AtomicText.Write(_path, JsonSerializer.Serialize(s, FileOptions));
+        AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(s, FileOptions));
     }
 
     private void Load()
@@ -255,8 +255,7 @@ public sealed class LocalAuthService : IAuthService
         {
             // kept beside it, so the user ids in it are not lost
             Log.Warning($"{FileName} could not be read ({e.GetType().Name}); it was moved aside and nobody is signed in.");
-            try { AtomicText.MoveAside(_path!); }
-            catch (IOException) { }
+            AtomicFile.MoveAside(_path!);
         }
     }
 }

@@ -28,6 +28,23 @@ internal static class DataTree
     /// <summary>Turns a caller's value into the stored form, copying it (later changes by the caller do not count).</summary>
     public static object? FromValue(object? value) => FromValue(value, 0);
 
+    /// <summary>Builds a node for a write; a value that cannot be stored becomes the write's failure.</summary>
+    public static bool TryParse(Func<object?> parse, out object? node, out DatabaseException? error)
+    {
+        try
+        {
+            node = parse();
+            error = null;
+            return true;
+        }
+        catch (ArgumentException e)
+        {
+            node = null;
+            error = new DatabaseException(DatabaseError.InvalidData, e.Message, e);
+            return false;
+        }
+    }
+
     private static object? FromValue(object? value, int depth)
     {
         if (depth > DatabasePath.MaxDepth) throw new ArgumentException($"Values may nest at most {DatabasePath.MaxDepth} levels.");

@@ -47,36 +47,16 @@ public sealed class MemoryRealtimeDatabase : IRealtimeDatabase
         return Enqueue(p, DatabaseOperations.Read, () => new DataSnapshot(new DatabaseReference(this, p), DataTree.ChildOf(_root, p)));
     }
 
-    public Task SetAsync(string path, object? value)
-    {
-        var p = DatabasePath.Normalize(path);
-        object? node;
-        try
-        {
-            node = DataTree.FromValue(value);
-        }
-        catch (ArgumentException e)
-        {
-            return Enqueue<bool>(p, DatabaseOperations.Write, () => throw new DatabaseException(DatabaseError.InvalidData, e.Message, e));
-        }
-        return Enqueue(p, DatabaseOperations.Write, () => Write(p, node));
-    }
+    // the value is copied now: later changes by the caller do not count
+    public Task SetAsync(string path, object? value) => Set(DatabasePath.Normalize(path), () => DataTree.FromValue(value));
 
     public Task SetRawJsonAsync(string path, string? json)
+        => Set(DatabasePath.Normalize(path), () => json is null ? null : DataTree.FromJsonText(json));
+
+    private Task Set(string p, Func<object?> parse)
     {
-        var p = DatabasePath.Normalize(path);
-        object? node = null;
-        if (json is not null)
-        {
-            try
-            {
-                node = DataTree.FromJsonText(json);
-            }
-            catch (ArgumentException e)
-            {
-                return Enqueue<bool>(p, DatabaseOperations.Write, () => throw new DatabaseException(DatabaseError.InvalidData, e.Message, e));
-            }
-        }
+        if (!DataTree.TryParse(parse, out var node, out var error))
+            return Enqueue<bool>(p, DatabaseOperations.Write, () => throw error!);
         return Enqueue(p, DatabaseOperations.Write, () => Write(p, node));
     }
 

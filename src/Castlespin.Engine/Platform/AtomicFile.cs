@@ -3,7 +3,7 @@ using System.Text;
 namespace Castlespin.Engine;
 
 /// <summary>File writes that never leave a half-written file behind: temp file beside it, flushed, renamed over.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(false);
 
