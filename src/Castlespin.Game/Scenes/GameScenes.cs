@@ -1,0 +1,32 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>Registers every scene of the game by name, and loads the packaged texts the scenes show.</summary>
+public static class GameScenes
+{
+    public const string PopupShowcase = "PopupShowcase";
+
+    public static void Register()
+    {
+        LoadContent();
+        Scenes.Register(EnumName.Of(eSCENESTATE.Title), BuildTitle);
+        Scenes.Register(EnumName.Of(eSCENESTATE.Main), () => PlaceholderScene.Build(eSCENESTATE.Main, eAUDIOCLIP_BGM.Lobby, withSprites: true));
+        Scenes.Register(EnumName.Of(eSCENESTATE.Game), () => PlaceholderScene.Build(eSCENESTATE.Game, eAUDIOCLIP_BGM.Chapter1, withSprites: true));
+        Scenes.Register(PopupShowcase, PopupShowcaseScene.Build);
+    }
+
+    /// <summary>The terms file, once per run.</summary>
+    public static void LoadContent()
+    {
+        TextResources.AddAssembly(typeof(GameScenes).Assembly);
+        if (!Terms.Has(PopupMgr.OkTerm)) Terms.LoadResource("terms.csv");
+    }
+
+    // the title scene is loaded once, at launch: it brings the managers that live for the whole run
+    private static void BuildTitle()
+    {
+        ManagerTemplates.MakeSurvivors();
+        PlaceholderScene.Build(eSCENESTATE.Title, eAUDIOCLIP_BGM.Lobby, withSprites: false);
+    }
+}
