@@ -15,8 +15,17 @@ public class OkPopup : Popup
     /// <summary>While this dialog is on top the back key does nothing: its button is the only way out.</summary>
     public bool IsBackProof { get; private set; }
 
+    /// <summary>What the dialog was last given: its title, body, button label and callback.</summary>
+    public string Title { get; private set; } = "";
+    public string Body { get; private set; } = "";
+    public string OkLabel { get; private set; } = "";
+    public OkDel? Callback => _del;
+
     public void SetUI(string title, string body, OkDel? del, string okText, bool backProof)
     {
+        Title = title;
+        Body = body;
+        OkLabel = okText;
         if (_header != null) _header.Text = title;
         if (_body != null) _body.Text = body;
         if (_okTxt != null) _okTxt.Text = okText;
@@ -30,6 +39,9 @@ public class OkPopup : Popup
         PopupMgr.Instance?.RemovePopupFrom(this);
         _del?.Invoke();
     }
+
+    /// <summary>The player presses the OK button.</summary>
+    public void PressOk() => OnClickOk();
 
     public override void OnClickClose()
     {

@@ -32,6 +32,9 @@ public class PopupMgr : DontDestroy<PopupMgr>
         set => _bPossibleClickBackBtn = value;
     }
 
+    /// <summary>The shared OK dialog; a manager made without the popup layer's template gets a bare one.</summary>
+    public OkPopup OkPopup => _okPopup ??= new SceneObject("OkPopup", Transform, false).AddComponent<OkPopup>();
+
     public int popupsCount => _popups.Count;
     public bool IsStackClean => _popups.Count == 0;
 
@@ -102,9 +105,9 @@ public class PopupMgr : DontDestroy<PopupMgr>
     /// </summary>
     public void ShowOkPopup(string title, string body, OkPopup.OkDel? del, string ok, bool backProof)
     {
-        if (_okPopup == null) return;
-        AddPopup(_okPopup);
-        _okPopup.SetUI(title, body, del, Terms.Get(ok), backProof);
+        var popup = OkPopup;
+        AddPopup(popup);
+        popup.SetUI(title, body, del, Terms.Get(ok), backProof);
     }
 
     public void ShowOkCancelPopup(string title, string body, OkCancelPopup.OkDel? del, OkCancelPopup.CancelDel? cancelDel, string ok, string cancel)
@@ -135,7 +138,7 @@ public class PopupMgr : DontDestroy<PopupMgr>
 
     public void ShowAdBlind() => _adBlind?.SetActive(true);
 
-    public void SetCamera(ICanvasCamera cam)
+    public void SetCamera(Camera2D cam)
     {
         if (_canvas == null) return;
         _canvas.RenderMode = CanvasRenderMode.Camera;
