@@ -9,8 +9,8 @@ namespace Castlespin.Game;
 /// </summary>
 public class PopupShowcaseScene : Behaviour
 {
-    public const int Columns = 13;
-    public const float Cell = 80f;
+    public const int Columns = 15;
+    public const float Cell = 70f;
 
     protected override void OnSceneStart()
     {
@@ -19,8 +19,8 @@ public class PopupShowcaseScene : Behaviour
         popups.ShowOkCancelPopup(Terms.Get("예시 대화 상자"), Terms.Get("아래 대화 상자"), null, null, PopupMgr.OkTerm, PopupMgr.CancelTerm);
         popups.ShowOkPopup(Terms.Get("알림"), Terms.Get("위 대화 상자"), null, PopupMgr.OkTerm);
         // both dialogs below the icon grid, the top one offset so the one under it shows
-        Place(popups._okCancelPopup, new Vector2(-70, -610), 0.72f);
-        Place(popups._okPopup, new Vector2(110, -760), 0.62f);
+        Place(popups._okCancelPopup, new Vector2(-70, -540), 0.72f);
+        Place(popups._okPopup, new Vector2(110, -730), 0.62f);
         ShowToast();
     }
 
@@ -35,8 +35,8 @@ public class PopupShowcaseScene : Behaviour
         var popups = PopupMgr.Instance;
         if (popups?._msg?._tween is { } slide)
         {
-            slide.From = new Vector3(0, -300, 0);
-            slide.To = new Vector3(0, -190, 0);
+            slide.From = new Vector3(0, -190, 0);
+            slide.To = new Vector3(0, -100, 0);
         }
         popups?.ShowMsg(Terms.Get("M_알림 예시"));
     }
