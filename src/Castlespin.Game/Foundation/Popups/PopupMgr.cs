@@ -66,8 +66,9 @@ public class PopupMgr : DontDestroy<PopupMgr>
     {
         if (_popups.Contains(popup)) return;
         _popups.Push(popup);
-        // the newest popup draws above the others of its layer
-        popup.Transform.SetAsLastSibling();
+        // the newest shared dialog draws above the other shared dialogs; lobby popups keep their template order
+        if (ReferenceEquals(popup, _okPopup) || ReferenceEquals(popup, _okCancelPopup) || ReferenceEquals(popup, _descriptionPopup))
+            popup.Transform.SetAsLastSibling();
         popup.SceneObject.SetActive(true);
     }
 
