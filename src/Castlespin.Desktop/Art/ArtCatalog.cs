@@ -69,6 +69,8 @@ public static class ArtCatalog
             r["IconSword" + tierNames[t]] = new() { Shape = ArtShape.Diamond, Width = 128, Height = 128, Fill = new(230, 236, 244, 255), Fill2 = new(150, 160, 180, 255), Outline = Ink, OutlineWidth = 4, TierFrame = TierColors[t], Label = "◆", LabelColor = Ink, LabelScale = 0.3f };
             r["IconRune" + tierNames[t]] = new() { Shape = ArtShape.Hexagon, Width = 128, Height = 128, Fill = TierColors[t], Outline = Ink, OutlineWidth = 4, TierFrame = TierColors[t], Label = "R", LabelColor = Color.White, LabelScale = 0.3f };
         }
+        // the game's catalog icons and dialog art
+        CatalogRecipes.AddTo(r);
         return r;
     }
 }

@@ -31,6 +31,7 @@ public static class Launch
         LinkOpener.Enabled = options.Frames == null && options.BenchSprites == null && !options.ReportClicks;
         Current = options;
 
+        Castlespin.Game.GameScenes.Register();
         ShowcaseScene.Register(options);
         string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);
         if (options.BenchSprites is { } sprites)
