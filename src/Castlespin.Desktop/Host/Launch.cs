@@ -28,6 +28,13 @@ public static class Launch
             return 1;
         }
         AppInfo.DataDirectory = dataDir;
+        if (options.Language != null && !Terms.TrySetLanguage(options.Language))
+        {
+            Console.Error.WriteLine($"unknown language '{options.Language}' (use ko or en)");
+            return 1;
+        }
+        // device settings (volumes, display switches) live beside the other files of this run
+        KeyValueStore.Open(Path.Combine(dataDir, "device-settings.json"));
         LinkOpener.Enabled = options.Frames == null && options.BenchSprites == null && !options.ReportClicks;
         Current = options;
 
@@ -47,7 +54,9 @@ public static class Launch
         using var host = new DesktopHost(options);
         host.Open();
         Scenes.Load(scene);
-        return host.Run();
+        int code = host.Run();
+        KeyValueStore.Save();
+        return code;
     }
 
     /// <summary>The per-user folder for the game's files when --data-dir is not given.</summary>
