@@ -1,5 +1,5 @@
 namespace Castlespin.Game;
 
-public class GoldPool : QueuePool<GoldObj>
+public partial class GoldPool : QueuePool<GoldObj>
 {
 }

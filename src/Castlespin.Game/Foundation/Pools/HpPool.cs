@@ -1,5 +1,5 @@
 namespace Castlespin.Game;
 
-public class HpPool : QueuePool<Txt_CastleHP>
+public partial class HpPool : QueuePool<Txt_CastleHP>
 {
 }

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Castlespin.Game;
+
+/// <summary>A shot an enemy drops onto the castle wall.</summary>
+public class EnemyProjectile : QueuePoolObj
+{
+    protected Enemy? _enemy;
+    protected Vector3 _prevPos;
+    protected double _damage;
+
+    public void SetDamage(double damage, Enemy enemy)
+    {
+        _enemy = enemy;
+        _prevPos = Transform.Position;
+        _damage = damage;
+    }
+
+    protected override void OnDeactivated() => PoolMgr.Instance?.EnemyProjectilePool?.ReturnPoolObject(PoolObjIndex, this);
+}

@@ -1,0 +1,55 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>The 11 in-battle missions: each pays its coins once when reached.</summary>
+public sealed partial class GameMgr
+{
+    private void InitMission()
+    {
+        InGameMissionData = new Dictionary<eMISSION_LIST, InGameMissionData>();
+        for (int i = 0; i < (int)eMISSION_LIST.Max; i++)
+            InGameMissionData[(eMISSION_LIST)i] = new InGameMissionData(Util.InGame_MissionReward[i], Util.InGame_MissionTarget[i]);
+    }
+
+    public void AddMissionCount(eMISSION_LIST mission)
+    {
+        if (!InGameMissionData.TryGetValue(mission, out var data) || data.IsClear) return;
+        data.CurrentCount += 1;
+        if (data.CurrentCount >= data.TargetCount) CompleteMission(mission, data, false);
+    }
+
+    public void SetMissionCount(eMISSION_LIST mission, int count)
+    {
+        if (!InGameMissionData.TryGetValue(mission, out var data) || data.IsClear) return;
+        data.CurrentCount = count;
+        if (data.CurrentCount >= data.TargetCount) CompleteMission(mission, data, true);
+    }
+
+    public void RemoveMissionCount(eMISSION_LIST mission)
+    {
+        if (!InGameMissionData.TryGetValue(mission, out var data) || data.IsClear) return;
+        data.CurrentCount -= 1;
+        if (data.CurrentCount <= 0) data.CurrentCount = 0;
+    }
+
+    public int GetMissionCompleteRate()
+    {
+        int count = InGameMissionData.Count;
+        if (count == 0) return 0;
+        int cleared = 0;
+        for (int i = 0; i < count; i++)
+            if (InGameMissionData.TryGetValue((eMISSION_LIST)i, out var data) && data.IsClear) cleared++;
+        return (int)((float)cleared / count * 100f);
+    }
+
+    private void CompleteMission(eMISSION_LIST mission, InGameMissionData data, bool clampToTarget)
+    {
+        PlayerDataMgr.Instance?.AddAchievementCount(eACHIEVEMENT.InGameMission, 1);
+        if (clampToTarget) data.CurrentCount = data.TargetCount;
+        data.IsClear = true;
+        GameUIMgr.Instance?.UI_Bottom?.ShowMissionNotice(
+            Terms.Get(string.Format("Mission{0}_Title", (int)mission)), data.RewardAmount);
+        AddCoin(data.RewardAmount);
+    }
+}

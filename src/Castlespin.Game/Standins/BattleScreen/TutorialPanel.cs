@@ -1,0 +1,15 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>Stand-in battle tutorial: records the steps it is asked to start.</summary>
+public class TutorialPanel : Behaviour
+{
+    public bool CanHeroCard;
+
+    public void ShowHeroCard() => StandinLog.Record("TutorialPanel.ShowHeroCard");
+
+    public void ShowBoss() => StandinLog.Record("TutorialPanel.ShowBoss");
+
+    public void ShowWanted() => StandinLog.Record("TutorialPanel.ShowWanted");
+}
