@@ -33,6 +33,7 @@ public sealed class OperationWorld : IDisposable
     }
 
     public GameData Data { get; }
+    public HeadlessHost Host => _world.Host;
     public PlayerDataMgr Players => _world.Players;
     public GameDataMgr Tables => _world.Tables;
     public LoadSceneMgr Scenes { get; }

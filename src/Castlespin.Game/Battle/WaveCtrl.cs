@@ -30,6 +30,13 @@ public sealed class WaveCtrl : Behaviour
 
     private static GameData Data => GameMgr.Instance?.GameData ?? PlayerDataMgr.Instance?.GameData ?? new GameData();
 
+    // the battle state is there before any chapter starts, so the end of a battle works in either mode
+    protected override void OnCreated()
+    {
+        _gameMgr = GameMgr.Instance!;
+        _battleMgr = BattleMgr.Instance!;
+    }
+
     public void Play()
     {
         var data = Data;

@@ -1,0 +1,61 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game.Tests;
+
+/// <summary>
+/// A player and the run-long managers, ready to enter the battle scene: <see cref="Enter"/> loads "Game"
+/// with or without the chapter start action, as the lobby's play button does.
+/// </summary>
+public sealed class BattleWorld : IDisposable
+{
+    private readonly OperationWorld _world;
+
+    public BattleWorld(bool tutorialClear = true, int seed = 12345)
+    {
+        _world = new OperationWorld(inLobby: false, seed);
+        new SceneObject("SoundMgr").AddComponent<SoundMgr>();
+        new SceneObject("NetworkMgr").AddComponent<NetworkMgr>();
+        new SceneObject("TimeMgr").AddComponent<TimeMgr>();
+        Data.TutorialClear = tutorialClear;
+        Data.GameStep = 0;
+        GameScene.Register();
+        Scenes.Register("Main", () => new SceneObject("Lobby"));
+        StandinLog.Clear();
+    }
+
+    public HeadlessHost Host => _world.Host;
+    public GameData Data => _world.Data;
+    public BattleMgr Battle => _world.Battle;
+    public PlayerDataMgr Players => _world.Players;
+
+    public GameMgr Gm => GameMgr.Instance ?? throw new InvalidOperationException("No battle is running.");
+    public WaveCtrl Waves => Gm.WaveCtrl;
+    public GameUIMgr Ui => GameUIMgr.Instance!;
+
+    /// <summary>Loads the battle scene; with <paramref name="play"/> the chapter starts as from the lobby.</summary>
+    public void Enter(bool play = true, int chapter = 0)
+    {
+        Data.CurrentChapter = chapter;
+        if (play)
+            Battle.SetPlayEvent(() =>
+            {
+                Battle.GameType = eGAME_TYPE.Chapter;
+                GameMgr.Instance!.WaveCtrl.Play();
+            });
+        Engine.Scenes.Load(GameScene.Name);
+        Step(); // the scene's creation and start hooks
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Runs game time (at the current time scale) until it has advanced by <paramref name="seconds"/>.</summary>
+    public void RunGameTime(double seconds)
+    {
+        double end = GameTime.Time + seconds;
+        while (GameTime.Time < end - 1e-9) Host.Step();
+    }
+
+    public bool RunUntil(Func<bool> condition, double realSeconds) => Host.RunUntil(condition, realSeconds);
+
+    public void Dispose() => _world.Dispose();
+}
