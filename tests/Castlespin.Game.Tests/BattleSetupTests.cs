@@ -1,0 +1,139 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game.Tests;
+
+[Collection("Engine")]
+public class BattleSetupTests
+{
+    private const double Percent = 0.009999999776482582;
+
+    [Theory]
+    [InlineData(1, 0, 0, 1500)]
+    [InlineData(5, 0, 0, 1900)]
+    [InlineData(5, 10, 0, 1900 * (10 * Percent + 1))]
+    [InlineData(1, 10, 1, -1)] // with the archer: its value comes from the character table
+    public void Castle_hit_points_come_from_level_runes_and_the_archer(int level, double rune, int archerLevel, double expected)
+    {
+        using var world = new BattleWorld();
+        world.Data.PlayerLevel = level;
+        world.Data.CharacterData["Archer"].Level = archerLevel;
+        world.Battle.CurrentRuneValue[eRUNE_PROPERTY.BarrierHealthIncrease] = rune;
+        world.Enter(play: false);
+        if (expected < 0) expected = (100 * level + 1400) * ((rune + Util.GetCharacterValue(eCHARACTER.Archer)) * 0.01f + 1);
+
+        Assert.Equal(expected, world.Gm.MaxHp, 6);
+        Assert.Equal(world.Gm.MaxHp, world.Gm.MaxHpOrigin);
+        Assert.Equal(world.Gm.MaxHp, world.Gm.CurrentHp);
+    }
+
+    [Theory]
+    [InlineData(true, 2f, 50, 3f)]
+    [InlineData(false, 2f, 120, 1f)] // before the tutorial: step forced to 0
+    public void Coins_and_speed_at_the_start(bool tutorialClear, float step, double coins, float scale)
+    {
+        using var world = new BattleWorld(tutorialClear);
+        world.Data.GameStep = step;
+        world.Enter(play: false);
+        Assert.Equal(coins, world.Gm.Coin);
+        Assert.Equal(20, world.Gm.Cost);
+        Assert.Equal(scale, GameTime.Scale);
+        Assert.Equal(tutorialClear ? step : 0f, world.Data.GameStep);
+        Assert.Equal(1, world.Gm.SlotLevel);
+    }
+
+    [Fact]
+    public void Shield_and_brick_share_the_castle_before_bonuses()
+    {
+        using var world = new BattleWorld();
+        world.Data.ArtifactData["Shield"].Level = 1;
+        world.Data.ArtifactData["Brick"].Level = 1;
+        double shield = world.Battle.GetArtifactValue(eARTIFACT.Shield);
+        int brick = (int)world.Battle.GetArtifactValue(eARTIFACT.Brick);
+        world.Enter(play: false);
+        var gm = world.Gm;
+
+        Assert.Equal(1500 * shield * Percent, gm.MaxShieldHp, 6);
+        Assert.Equal(gm.MaxShieldHp, gm.ShieldCurrentHp);
+        Assert.True(gm.WallShield.SceneObject.ActiveSelf);
+        Assert.True(gm._shieldHpBar.SceneObject.ActiveSelf);
+        Assert.Equal(brick, gm.HpBuff);
+        Assert.Equal(1500 + brick * Percent * 1500, gm.MaxHp, 6);
+        Assert.Equal(gm.MaxHp, gm.CurrentHp);
+        Assert.Equal(1500, gm.MaxHpOrigin);
+        Assert.Equal(string.Format("+{0}%", brick), world.Ui.UI_Top.Brick!.Text);
+    }
+
+    [Fact]
+    public void Without_the_shield_its_objects_are_hidden()
+    {
+        using var world = new BattleWorld();
+        world.Enter(play: false);
+        Assert.False(world.Gm.WallShield.SceneObject.ActiveSelf);
+        Assert.False(world.Gm._shieldHpBar.SceneObject.ActiveSelf);
+        Assert.Equal(0, world.Gm.ShieldCurrentHp);
+    }
+
+    [Fact]
+    public void Castle_recovers_half_a_percent_each_second_of_battle_time()
+    {
+        using var world = new BattleWorld();
+        world.Enter(play: false);
+        var gm = world.Gm;
+        int shown = world.Ui.HpPool.ShownCount;
+        world.RunGameTime(2);
+        Assert.Equal(shown, world.Ui.HpPool.ShownCount); // a full castle is not healed
+
+        gm.CurrentHp = 1000;
+        world.RunGameTime(1);
+        Assert.Equal(1000 + 0.5 * Percent * 1500, gm.CurrentHp, 6);
+        Assert.Equal("+7", world.Ui.HpPool.LastText);
+
+        GameTime.Scale = 0; // a paused battle does not heal
+        world.Step(120);
+        Assert.Equal(1000 + 0.5 * Percent * 1500, gm.CurrentHp, 6);
+    }
+
+    [Fact]
+    public void Ability_buffs_land_after_the_top_bar_animation()
+    {
+        using var world = new BattleWorld();
+        var preset = world.Data.AbilitySet[world.Data.AbilityPreset];
+        preset[0].Ability = eABILITY.AtkBuff;
+        preset[0].Tier = eTIER.A;
+        int value = Util.GetAbilityValue(eABILITY.AtkBuff, eTIER.A);
+        world.Enter(play: false);
+
+        Assert.Equal(0, world.Gm.AtkBuff);
+        world.RunGameTime(0.8);
+        Assert.Equal(0, world.Gm.AtkBuff);
+        world.RunGameTime(0.1);
+        Assert.Equal(value, world.Gm.AtkBuff);
+    }
+
+    [Fact]
+    public void Start_counts_the_play_and_runs_the_start_action_once()
+    {
+        using var world = new BattleWorld();
+        int runs = 0;
+        world.Battle.SetPlayEvent(() => runs++);
+        world.Enter(play: false);
+        world.Battle.Play();
+        Assert.Equal(1, runs);
+        Assert.Equal(1, world.Data.AchievementData["PlayCount"].CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(true, eGAME_TYPE.Chapter, true)]
+    [InlineData(true, eGAME_TYPE.Dungeon, false)]
+    [InlineData(false, eGAME_TYPE.Chapter, false)]
+    public void Start_notice_only_in_a_chapter_after_the_tutorial(bool tutorialClear, eGAME_TYPE mode, bool shown)
+    {
+        using var world = new BattleWorld(tutorialClear);
+        world.Battle.GameType = mode;
+        world.Enter(play: false);
+        world.RunGameTime(1.4);
+        Assert.False(world.Ui.UI_Front.GameNoticeObj!.ActiveSelf);
+        world.RunGameTime(0.2);
+        Assert.Equal(shown, world.Ui.UI_Front.GameNoticeObj!.ActiveSelf);
+    }
+}
