@@ -48,11 +48,19 @@ public sealed class BattleWorld : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
-    /// <summary>Runs game time (at the current time scale) until it has advanced by <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Runs frames until game time has advanced by <paramref name="seconds"/>, or until the battle pauses
+    /// (a result or an offer sets the time scale to 0) and stays paused for a second of real time.
+    /// </summary>
     public void RunGameTime(double seconds)
     {
         double end = GameTime.Time + seconds;
-        while (GameTime.Time < end - 1e-9) Host.Step();
+        int paused = 0;
+        while (GameTime.Time < end - 1e-9 && paused < 60)
+        {
+            Host.Step();
+            paused = GameTime.Delta == 0 ? paused + 1 : 0;
+        }
     }
 
     public bool RunUntil(Func<bool> condition, double realSeconds) => Host.RunUntil(condition, realSeconds);
