@@ -98,4 +98,23 @@ public class MissionTests
         world.Ui.UI_Top.AddCard(eCARD.KillBonus);
         Assert.Equal(1, gm.InGameMissionData[eMISSION_LIST.Collect3Cards].CurrentCount);
     }
+
+    [Fact]
+    public void Battle_terms_have_korean_and_english_texts()
+    {
+        using var world = new BattleWorld();
+        var terms = new List<string> { "WAVE {0}", "전투 시작", "보스 등장", "챕터 클리어", "챕터 실패" };
+        for (int i = 0; i < 11; i++) terms.Add($"Mission{i}_Title");
+        foreach (var language in new[] { "ko", "en" })
+        {
+            Assert.True(Engine.Terms.TrySetLanguage(language));
+            foreach (var term in terms)
+            {
+                Assert.True(Engine.Terms.Has(term), term);
+                Assert.False(string.IsNullOrWhiteSpace(Engine.Terms.Get(term)), term);
+                if (term.StartsWith("Mission")) Assert.NotEqual(term, Engine.Terms.Get(term));
+            }
+        }
+        Assert.Equal("WAVE 7", string.Format(Engine.Terms.Get("WAVE {0}"), 7));
+    }
 }

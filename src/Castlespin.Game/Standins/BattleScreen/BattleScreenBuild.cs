@@ -33,7 +33,9 @@ public static class BattleScreenBuild
         gauge.FillMethod = UiFillMethod.Horizontal;
         top.PlayGauge = gauge.SceneObject.AddComponent<PlayGauge>();
         top.PlayGauge._fill = gauge;
-        top.BossNotice = Label("BossNotice", top.Transform, new Vector2(600, 90), new Vector2(0, 600), 64).SceneObject;
+        var bossNotice = Label("BossNotice", top.Transform, new Vector2(600, 90), new Vector2(0, 600), 64);
+        bossNotice.Text = Terms.Get("보스 등장");
+        top.BossNotice = bossNotice.SceneObject;
         top.BossNotice.SetActive(false);
         top.Hourglass = Artifact("Hourglass", top.Transform, new Vector2(-420, 700));
         top.RedButton = Artifact("RedButton", top.Transform, new Vector2(-420, 660));
