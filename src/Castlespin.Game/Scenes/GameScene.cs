@@ -86,6 +86,6 @@ public static class GameScene
         gm.WallShield = shield;
         gm._hpBar = hpBar;
         gm._shieldHpBar = shieldBar;
-        _ = ui;
+        ui._uiCam = cam;
     }
 }
