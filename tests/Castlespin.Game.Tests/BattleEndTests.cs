@@ -150,4 +150,21 @@ public class BattleEndTests
         Assert.Null(GameMgr.Instance);
         Assert.Equal(1f, GameTime.Scale);
     }
+
+    [Fact]
+    public void Quick_play_comes_90_seconds_after_wave_50_when_enabled()
+    {
+        using var world = new BattleWorld(tutorialClear: false);
+        KeyValueStore.SetInt("QuickPlay", 1);
+        world.Enter();
+        Assert.True(world.Gm.UseQuickPlay);
+        EndWave50(world);
+        world.RunGameTime(89.9);
+        Assert.False(world.Waves.CanQuickPlay);
+        world.RunGameTime(0.2);
+        Assert.True(world.Waves.CanQuickPlay);
+        Assert.Equal(6f, world.Gm.GetSpeed());
+        world.Step();
+        Assert.Equal(6f, GameTime.Scale);
+    }
 }
