@@ -78,7 +78,8 @@ public sealed partial class GameMgr : SceneSingleton<GameMgr>
         CardController = SceneObject.GetComponentInChildren<CardController>(true)!;
         WantedCtrl = SceneObject.GetComponentInChildren<WantedCtrl>(true)!;
         _gameData = PlayerDataMgr.Instance?.GameData ?? new GameData();
-        _battleMgr = BattleMgr.Instance ?? throw new InvalidOperationException("The battle needs the hand-off manager.");
+        // a battle started straight from the title (no lobby yet) still gets an empty hand-off
+        _battleMgr = BattleMgr.Instance ?? new SceneObject("BattleMgr").AddComponent<BattleMgr>();
         SlotLevel = 1;
         InitMission();
     }
