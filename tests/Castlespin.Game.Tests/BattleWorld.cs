@@ -13,7 +13,7 @@ public sealed class BattleWorld : IDisposable
     public BattleWorld(bool tutorialClear = true, int seed = 12345)
     {
         _world = new OperationWorld(inLobby: false, seed);
-        new SceneObject("SoundMgr").AddComponent<SoundMgr>();
+        ManagerTemplates.Sound.Make();
         new SceneObject("NetworkMgr").AddComponent<NetworkMgr>();
         new SceneObject("TimeMgr").AddComponent<TimeMgr>();
         Data.TutorialClear = tutorialClear;

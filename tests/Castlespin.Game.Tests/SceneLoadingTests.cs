@@ -32,12 +32,20 @@ public class SceneLoadingTests
         using var w = new PopupWorld();
         var popups = w.Popups;
         var sound = w.Sound;
+        w.LoadScene(eSCENESTATE.Main);
+        Assert.Same(popups, PopupMgr.Instance);
+        Assert.Same(sound, SoundMgr.Instance);
+        Assert.Equal("BGM_Lobby", sound._bgmPlayer.Clip!.Name);
+        var name = SceneObject.Find("SceneName")!.GetComponent<UiText>()!;
+        Assert.Equal("Main", name.Text);
+        Assert.Equal(eSCENESTATE.Main, w.Loader.SceneState);
+
+        // the battle scene is the real one, not a placeholder
         w.LoadScene(eSCENESTATE.Game);
         Assert.Same(popups, PopupMgr.Instance);
         Assert.Same(sound, SoundMgr.Instance);
-        Assert.Equal("BGM_Chapter1", sound._bgmPlayer.Clip!.Name);
-        var name = SceneObject.Find("SceneName")!.GetComponent<UiText>()!;
-        Assert.Equal("Game", name.Text);
+        Assert.NotNull(GameMgr.Instance);
+        Assert.Null(SceneObject.Find("SceneName"));
         Assert.Equal(eSCENESTATE.Game, w.Loader.SceneState);
     }
 }

@@ -12,7 +12,7 @@ public static class GameScenes
         LoadContent();
         Scenes.Register(EnumName.Of(eSCENESTATE.Title), BuildTitle);
         Scenes.Register(EnumName.Of(eSCENESTATE.Main), () => PlaceholderScene.Build(eSCENESTATE.Main, eAUDIOCLIP_BGM.Lobby, withSprites: true));
-        Scenes.Register(EnumName.Of(eSCENESTATE.Game), () => PlaceholderScene.Build(eSCENESTATE.Game, eAUDIOCLIP_BGM.Chapter1, withSprites: true));
+        Scenes.Register(GameScene.Name, GameScene.Build);
         Scenes.Register(PopupShowcase, PopupShowcaseScene.Build);
     }
 
