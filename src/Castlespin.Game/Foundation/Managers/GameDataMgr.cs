@@ -4,7 +4,7 @@ using Castlespin.Engine;
 namespace Castlespin.Game;
 
 /// <summary>Start-up holder: process-wide settings and the seven static data tables, kept for the whole run.</summary>
-public class GameDataMgr : DontDestroy<GameDataMgr>
+public partial class GameDataMgr : DontDestroy<GameDataMgr>
 {
     public SkillDataController SkillDataCtrl { get; private set; } = null!;
     public CardDataController CardDataCtrl { get; private set; } = null!;

@@ -1,0 +1,124 @@
+using System.Collections;
+using System.Globalization;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>Taking the signed-in player into the game, and the rating prompts.</summary>
+public partial class GameDataMgr
+{
+    private const int RatePromptLevel = 5;
+    private const int ReviewLevel = 100;
+    private const int RateChapterIndex = 5;
+    private const int ClearedWave = 51;
+
+    /// <summary>The network watch; set when the title scene is built. The chapter play switches it off, the end of a battle on.</summary>
+    public NetworkMgr? NetworkMgr;
+
+    /// <summary>After sign-in: to the lobby, or straight into the first chapter while the battle tutorial is not cleared.</summary>
+    public void ConnectGame()
+    {
+        var data = PlayerDataMgr.Instance?.GameData;
+        var battle = BattleMgr.Instance;
+        var scenes = LoadSceneMgr.Instance;
+        if (data is null || battle is null || scenes is null)
+        {
+            Log.Error("ConnectGame needs the loaded game document, BattleMgr and LoadSceneMgr.");
+            return;
+        }
+
+        if (data.TutorialClear)
+        {
+            battle.Login();
+            scenes.LoadSceneAsync(eSCENESTATE.Main);
+        }
+        else
+        {
+            int chapter = data.CurrentChapter;
+            data.PlayCountArray[chapter] += 1;
+            battle.Login();
+            battle.SetPlayEvent(StartChapter);
+            scenes.LoadSceneAsync(eSCENESTATE.Game);
+            FBAnalytics.SendEvent(string.Format(CultureInfo.InvariantCulture, "Chapter_{0}_Start_{1}",
+                chapter + 1, data.PlayCountArray[chapter]));
+        }
+
+        var database = DatabaseMgr.Instance;
+        database?.SaveAccountData();
+        database?.SaveGameData();
+
+        var analytics = TpPluginSystem.Instance?.AnalyticsProp;
+        if (analytics is null) return;
+        var parameters = analytics.GetBaseParam(true);
+        parameters.Add(new TpParameter("no_ads", data.P_AdRemovePackage ? "1" : "0"));
+        analytics.TargetEvent(Analytics.Appsflyer, IngameEventType.None, "launch", [parameters]);
+    }
+
+    /// <summary>The start action of a chapter, run once by the battle scene.</summary>
+    public static void StartChapter()
+    {
+        BattleMgr.Instance!.GameType = eGAME_TYPE.Chapter;
+        GameMgr.Instance!.WaveCtrl.Play();
+    }
+
+    /// <summary>
+    /// Called each time the level-up rewards close. Each prompt's flag is saved before the player answers,
+    /// so no prompt is ever shown twice.
+    /// </summary>
+    public void ShowRating()
+    {
+        Log.Info("ShowRating");
+        var data = PlayerDataMgr.Instance?.GameData;
+        if (data is null) return;
+
+        if (!data.IsRate && data.PlayerLevel >= RatePromptLevel)
+        {
+            data.IsRate = true;
+            DatabaseMgr.Instance?.SaveGameData();
+            ShowRatePopup();
+        }
+        if (!data.IsRate2 && data.PlayerLevel >= ReviewLevel)
+        {
+            data.IsRate2 = true;
+            DatabaseMgr.Instance?.SaveGameData();
+            RequestReview();
+        }
+        if (!data.IsRate3 && data.LastWaveArray is { Length: > RateChapterIndex } waves && waves[RateChapterIndex] >= ClearedWave)
+        {
+            data.IsRate3 = true;
+            DatabaseMgr.Instance?.SaveGameData();
+            ShowRatePopup();
+        }
+    }
+
+    private static void ShowRatePopup()
+    {
+        PopupMgr.Instance?.ShowOkCancelPopup(Terms.Get("평가하기"), Terms.Get("평가문구"),
+            OpenStorePage, null, "확인", "취소");
+    }
+
+    private static void OpenStorePage() => AppInfo.OpenLink(Util.GAME_URL);
+
+    public void RequestReview() => StartRoutine(LaunchReviewFlow());
+
+    /// <summary>The store's in-app review; whatever it answers, the game carries on.</summary>
+    public IEnumerator LaunchReviewFlow()
+    {
+        var request = AppInfo.RequestReviewAsync();
+        while (!request.IsCompleted) yield return null;
+
+        if (!request.IsCompletedSuccessfully)
+        {
+            var error = request.Exception?.GetBaseException().GetType().Name ?? "Canceled";
+            Log.Warning("리뷰 요청 실패: " + error);
+            yield break;
+        }
+        // this platform requests and launches the flow in one call
+        if (request.Result != ReviewResult.Shown)
+        {
+            Log.Warning("리뷰 요청 실패: " + EnumName.Of(request.Result));
+            yield break;
+        }
+        Log.Info("리뷰 요청 성공!");
+    }
+}
