@@ -11,7 +11,7 @@ public static class GameScenes
     {
         LoadContent();
         Scenes.Register(EnumName.Of(eSCENESTATE.Title), BuildTitle);
-        Scenes.Register(EnumName.Of(eSCENESTATE.Main), () => PlaceholderScene.Build(eSCENESTATE.Main, eAUDIOCLIP_BGM.Lobby, withSprites: true));
+        Scenes.Register(EnumName.Of(eSCENESTATE.Main), BuildMain);
         Scenes.Register(GameScene.Name, GameScene.Build);
         Scenes.Register(PopupShowcase, PopupShowcaseScene.Build);
     }
@@ -27,6 +27,13 @@ public static class GameScenes
     private static void BuildTitle()
     {
         ManagerTemplates.MakeSurvivors();
+        TitleBoot.Build();
         PlaceholderScene.Build(eSCENESTATE.Title, eAUDIOCLIP_BGM.Lobby, withSprites: false);
+    }
+
+    private static void BuildMain()
+    {
+        PlaceholderScene.Build(eSCENESTATE.Main, eAUDIOCLIP_BGM.Lobby, withSprites: true);
+        MainPlayButton.Build();
     }
 }

@@ -1,0 +1,15 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// What the host was started with that the game's way in reads. Every engine reset clears it, so hosts set it
+/// after the engine is reset.
+/// </summary>
+public static class BootOptions
+{
+    static BootOptions() => GameLoop.ResetHandlers += static () => SaveFile = null;
+
+    /// <summary>A <see cref="GameData"/> document to start with in place of a new player (--save FILE).</summary>
+    public static string? SaveFile { get; set; }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// The lobby placeholder's way into a battle until the chapter panel exists: the chapter play, without the
+/// energy the real panel will ask for.
+/// </summary>
+public sealed class MainPlayButton : Behaviour
+{
+    public const string PlayTerm = "플레이";
+
+    public UiButton? Button;
+
+    /// <summary>Adds the play button, on a canvas of its own, to the scene being built.</summary>
+    public static MainPlayButton Build()
+    {
+        var canvas = Ui.Canvas("PlayCanvas", 1);
+        canvas.SceneObject.AddComponent<CanvasResolution>();
+        var (button, _) = UiBuild.Button("PlayButton", canvas.Transform, new Vector2(520, 180), new Vector2(0, -520),
+            UiArt.ButtonOk, Terms.Get(PlayTerm), 72);
+        var play = button.SceneObject.AddComponent<MainPlayButton>();
+        play.Button = button;
+        button.OnClick.AddListener(play.OnClickPlay);
+        return play;
+    }
+
+    public void OnClickPlay()
+    {
+        var data = PlayerDataMgr.Instance?.GameData;
+        var battle = BattleMgr.Instance;
+        var scenes = LoadSceneMgr.Instance;
+        if (data is null || battle is null || scenes is null) return;
+        // one tap is one battle: the scene is already on its way
+        if (scenes.LoadingInfo is { IsDone: false }) return;
+
+        battle.SetPlayEvent(GameDataMgr.StartChapter);
+        data.PlayCountArray[data.CurrentChapter] += 1;
+        GameDataMgr.Instance?.NetworkMgr?.SceneObject.SetActive(false);
+        scenes.LoadSceneAsync(eSCENESTATE.Game);
+    }
+}
