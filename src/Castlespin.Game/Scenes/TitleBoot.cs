@@ -27,18 +27,25 @@ public sealed class TitleBoot : Behaviour
         Make<TpPluginSystem>();
         Make<FirebaseMessager>();
         Make<FirebaseBridge>();
-        if (GameDataMgr.Instance is { IsAlive: true } holder) holder.NetworkMgr ??= network;
-        new SceneObject("TitleBoot").AddComponent<TitleBoot>();
+        new SceneObject("TitleBoot").AddComponent<TitleBoot>()._network = network;
     }
 
+    private NetworkMgr? _network;
+
     // a manager this run already has keeps its instance; a second copy would only destroy itself
-    private static T? Make<T>() where T : DontDestroy<T>, new()
+    private static T Make<T>() where T : DontDestroy<T>, new()
     {
         if (DontDestroy<T>.Instance is { IsAlive: true } existing) return existing;
         return new SceneObject(typeof(T).Name).AddComponent<T>();
     }
 
-    protected override void OnSceneStart() => StartRoutine(Boot());
+    protected override void OnSceneStart()
+    {
+        // the first copy of the watch won, if an earlier one was still alive
+        var network = NetworkMgr.Instance is { IsAlive: true } kept ? kept : _network;
+        if (GameDataMgr.Instance is { IsAlive: true } holder) holder.NetworkMgr ??= network;
+        StartRoutine(Boot());
+    }
 
     private IEnumerator Boot()
     {

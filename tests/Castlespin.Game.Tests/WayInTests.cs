@@ -1,0 +1,164 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game.Tests;
+
+[Collection("Engine")]
+public class WayInTests
+{
+    private static readonly string[] Watched = ["DatabaseMgr.", "FBAnalytics.", "TpAnalyticsProp.TargetEvent launch"];
+
+    private static string[] Watch(params string[] prefixes) =>
+        StandinLog.Calls.Where(c => (prefixes.Length == 0 ? Watched : prefixes).Any(c.StartsWith)).ToArray();
+
+    [Theory]
+    [InlineData(false, false, "Game", 1, "FBAnalytics.SendEvent Chapter_1_Start_1", "stage=1 wave=0 lv=1 no_ads=0")]
+    [InlineData(false, true, "Game", 1, "FBAnalytics.SendEvent Chapter_1_Start_1", "stage=1 wave=0 lv=1 no_ads=1")]
+    [InlineData(true, false, "Main", 0, null, "stage=1 wave=0 lv=1 no_ads=0")]
+    public void A_new_player_goes_into_the_first_battle_and_a_cleared_tutorial_into_the_lobby(
+        bool tutorialClear, bool adRemove, string scene, int playCount, string? chapterEvent, string launch)
+    {
+        using var host = new GameHost();
+        var save = new GameData { TutorialClear = tutorialClear, P_AdRemovePackage = adRemove };
+        host.StartWithSave(save);
+        host.RunUntilScene(Enum.Parse<eSCENESTATE>(scene));
+
+        var data = PlayerDataMgr.Instance!.GameData!;
+        Assert.Equal(playCount, data.PlayCountArray[0]);
+        Assert.Equal(1, data.DailyQuestData["Login"].CurrentValue);
+        Assert.Equal(Enum.Parse<eSCENESTATE>(scene), LoadSceneMgr.Instance!.SceneState);
+        Assert.NotNull(PlayerDataMgr.Instance.AccountData);
+
+        string[] expected = chapterEvent is null
+            ? ["DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch]
+            : [chapterEvent, "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch];
+        Assert.Equal(expected, Watch());
+    }
+
+    [Fact]
+    public void The_stored_start_action_plays_the_chapter_once()
+    {
+        using var host = new GameHost();
+        host.Start();
+        host.RunUntilScene(eSCENESTATE.Game);
+        var battle = BattleMgr.Instance!;
+        battle.GameType = eGAME_TYPE.Dungeon;
+
+        var root = new SceneObject("GameMgr").AddComponent<GameMgr>();
+        battle.Play();
+        Assert.Equal(eGAME_TYPE.Chapter, battle.GameType);
+        Assert.NotNull(root.WaveCtrl);
+
+        battle.GameType = eGAME_TYPE.Dungeon;
+        battle.Play();
+        Assert.Equal(eGAME_TYPE.Dungeon, battle.GameType);
+    }
+
+    [Fact]
+    public void The_chapter_count_goes_on_from_the_saved_play_count()
+    {
+        using var host = new GameHost();
+        var save = new GameData { CurrentChapter = 2, PlayCountArray = [0, 0, 4] };
+        host.StartWithSave(save);
+        host.RunUntilScene(eSCENESTATE.Game);
+
+        Assert.Equal(5, PlayerDataMgr.Instance!.GameData!.PlayCountArray[2]);
+        Assert.Contains("FBAnalytics.SendEvent Chapter_3_Start_5", StandinLog.Calls);
+    }
+
+    [Fact]
+    public void The_title_brings_every_run_long_manager_and_enters_a_frame_after_the_tables()
+    {
+        using var host = new GameHost();
+        Scenes.Load("Title");
+        Assert.NotNull(AccountMgr.Instance);
+        Assert.NotNull(AdsMgr.Instance);
+        Assert.NotNull(BattleMgr.Instance);
+        Assert.NotNull(DatabaseMgr.Instance);
+        Assert.NotNull(IAPMgr.Instance);
+        Assert.NotNull(LoadSceneMgr.Instance);
+        Assert.NotNull(NetworkMgr.Instance);
+        Assert.NotNull(PopupMgr.Instance);
+        Assert.NotNull(RankMgr.Instance);
+        Assert.NotNull(ResolutionMgr.Instance);
+        Assert.NotNull(SoundMgr.Instance);
+        Assert.NotNull(TimeMgr.Instance);
+        Assert.NotNull(TpPluginSystem.Instance);
+        Assert.NotNull(FirebaseMessager.Instance);
+        Assert.NotNull(FirebaseBridge.Instance);
+
+        host.Step();
+        Assert.True(GameDataMgr.Instance!.TablesReady);
+        Assert.Same(NetworkMgr.Instance, GameDataMgr.Instance.NetworkMgr);
+        Assert.Null(PlayerDataMgr.Instance!.GameData);
+        host.Step();
+        Assert.NotNull(PlayerDataMgr.Instance.GameData);
+        Assert.Contains("DatabaseMgr.SaveGameData", StandinLog.Calls);
+
+        host.RunUntilScene(eSCENESTATE.Game);
+        Assert.Same(NetworkMgr.Instance, GameDataMgr.Instance.NetworkMgr);
+        Assert.True(NetworkMgr.Instance!.SceneObject.IsAlive);
+    }
+
+    [Fact]
+    public void The_lobby_play_button_plays_the_chapter()
+    {
+        using var host = new GameHost();
+        host.StartWithSave(new GameData { TutorialClear = true });
+        host.RunUntilScene(eSCENESTATE.Main);
+        StandinLog.Clear();
+
+        var play = FindInScene<MainPlayButton>();
+        host.Click(play.Button!);
+        host.Click(play.Button!); // a second tap while the battle loads is not a second play
+
+        var data = PlayerDataMgr.Instance!.GameData!;
+        Assert.Equal(1, data.PlayCountArray[0]);
+        Assert.Equal(["NetworkMgr.Deactivated"], Watch("NetworkMgr.", "DatabaseMgr.", "FBAnalytics."));
+        Assert.False(NetworkMgr.Instance!.SceneObject.ActiveSelf);
+        host.RunUntilScene(eSCENESTATE.Game);
+
+        new SceneObject("GameMgr").AddComponent<GameMgr>();
+        BattleMgr.Instance!.GameType = eGAME_TYPE.Dungeon;
+        BattleMgr.Instance.Play();
+        Assert.Equal(eGAME_TYPE.Chapter, BattleMgr.Instance.GameType);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("{\"CurrentChapter\": 999}")]
+    [InlineData("{\"PlayCountArray\": \"many\"}")]
+    [InlineData(null)]
+    public void An_unreadable_save_shows_the_load_failure_and_quits_on_confirm(string? contents)
+    {
+        using var host = new GameHost();
+        var file = Path.Combine(host.StorePath, "bad.json");
+        if (contents is not null) File.WriteAllText(file, contents);
+        host.StartWithSaveFile(file);
+        host.Step(5);
+
+        var popups = PopupMgr.Instance!;
+        var dialog = Assert.IsType<OkPopup>(popups.IsPeek());
+        Assert.Equal((Terms.Get("System"), Terms.Get("Game Data Load Failed"), Terms.Get("확인")),
+            (dialog._header!.Text, dialog._body!.Text, dialog._okTxt!.Text));
+        Assert.Null(PlayerDataMgr.Instance!.GameData);
+        Assert.Equal("Title", Scenes.Current);
+        Assert.DoesNotContain(StandinLog.Calls, c => c.StartsWith("DatabaseMgr."));
+
+        host.PressBack(); // the only way out is the button
+        Assert.Same(dialog, popups.IsPeek());
+        Assert.False(AppInfo.QuitRequested);
+
+        host.Click(GameHost.FindButton(dialog, "OkButton"));
+        Assert.True(AppInfo.QuitRequested);
+    }
+
+    private static T FindInScene<T>() where T : Component
+    {
+        foreach (var root in GameLoop.RootObjects)
+            if (root.GetComponentInChildren<T>(true) is { } found) return found;
+        throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
+    }
+}
