@@ -11,6 +11,7 @@ public sealed class PopupWorld : IDisposable
     {
         Host = new HeadlessHost(seed);
         GameScenes.Register();
+        BootOptions.StayOnTitle = true;
         Scenes.Load("Title");
         Host.Step();
     }

@@ -8,8 +8,15 @@ namespace Castlespin.Game;
 /// </summary>
 public static class BootOptions
 {
-    static BootOptions() => GameLoop.ResetHandlers += static () => SaveFile = null;
+    static BootOptions() => GameLoop.ResetHandlers += static () =>
+    {
+        SaveFile = null;
+        StayOnTitle = false;
+    };
 
     /// <summary>A <see cref="GameData"/> document to start with in place of a new player (--save FILE).</summary>
     public static string? SaveFile { get; set; }
+
+    /// <summary>The title scene brings the run-long managers but does not enter the game (tests of the managers).</summary>
+    public static bool StayOnTitle { get; set; }
 }

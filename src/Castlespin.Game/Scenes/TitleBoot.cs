@@ -44,7 +44,7 @@ public sealed class TitleBoot : Behaviour
         // the first copy of the watch won, if an earlier one was still alive
         var network = NetworkMgr.Instance is { IsAlive: true } kept ? kept : _network;
         if (GameDataMgr.Instance is { IsAlive: true } holder) holder.NetworkMgr ??= network;
-        StartRoutine(Boot());
+        if (!BootOptions.StayOnTitle) StartRoutine(Boot());
     }
 
     private IEnumerator Boot()
