@@ -123,6 +123,25 @@ public class WayInTests
         Assert.Equal(eGAME_TYPE.Chapter, BattleMgr.Instance.GameType);
     }
 
+    [Fact]
+    public void Ads_are_never_ready_yet_and_only_say_so()
+    {
+        using var host = new GameHost();
+        host.StartWithSave(new GameData { TutorialClear = true });
+        host.RunUntilScene(eSCENESTATE.Main);
+        bool rewarded = false, started = false;
+
+        AdsMgr.Instance!.ShowAd(() => rewarded = true, eADTYPE.Refresh);
+        var toast = PopupMgr.Instance!._msg!;
+        Assert.True(toast.IsShowing);
+        Assert.Equal(Terms.Get("광고 준비중"), toast._msg!.Text);
+
+        AdsMgr.Instance.ShowAd_Event(() => started = true, () => rewarded = true, eADTYPE.Revive);
+        host.RunFor(1);
+        Assert.False(rewarded || started);
+        Assert.True(PopupMgr.Instance.IsStackClean);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("")]
@@ -153,6 +172,20 @@ public class WayInTests
 
         host.Click(GameHost.FindButton(dialog, "OkButton"));
         Assert.True(AppInfo.QuitRequested);
+    }
+
+    [Fact]
+    public void Every_text_the_way_in_shows_has_korean_and_english()
+    {
+        using var host = new HeadlessHost();
+        GameScenes.LoadContent();
+        string[] shown = [TitleBoot.LoadFailedTitle, TitleBoot.LoadFailedBody, "광고 준비중", MainPlayButton.PlayTerm, "평가하기", "평가문구", "확인", "취소"];
+        foreach (var language in new[] { "ko", "en" })
+        {
+            Assert.True(Terms.TrySetLanguage(language));
+            Assert.All(shown, term => Assert.True(Terms.Has(term) && Terms.Get(term).Length > 0, term));
+        }
+        Assert.NotEqual("광고 준비중", Terms.Get("광고 준비중"));
     }
 
     private static T FindInScene<T>() where T : Component
