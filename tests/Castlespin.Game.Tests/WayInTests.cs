@@ -41,12 +41,10 @@ public class WayInTests
         host.Start();
         host.RunUntilScene(eSCENESTATE.Game);
         var battle = BattleMgr.Instance!;
-        battle.GameType = eGAME_TYPE.Dungeon;
 
-        var root = new SceneObject("GameMgr").AddComponent<GameMgr>();
-        battle.Play();
+        RunStartAction();
         Assert.Equal(eGAME_TYPE.Chapter, battle.GameType);
-        Assert.NotNull(root.WaveCtrl);
+        Assert.NotNull(GameMgr.Instance!.WaveCtrl);
 
         battle.GameType = eGAME_TYPE.Dungeon;
         battle.Play();
@@ -117,10 +115,8 @@ public class WayInTests
         Assert.False(NetworkMgr.Instance!.SceneObject.ActiveSelf);
         host.RunUntilScene(eSCENESTATE.Game);
 
-        new SceneObject("GameMgr").AddComponent<GameMgr>();
-        BattleMgr.Instance!.GameType = eGAME_TYPE.Dungeon;
-        BattleMgr.Instance.Play();
-        Assert.Equal(eGAME_TYPE.Chapter, BattleMgr.Instance.GameType);
+        RunStartAction();
+        Assert.Equal(eGAME_TYPE.Chapter, BattleMgr.Instance!.GameType);
     }
 
     [Fact]
@@ -186,6 +182,15 @@ public class WayInTests
             Assert.All(shown, term => Assert.True(Terms.Has(term) && Terms.Get(term).Length > 0, term));
         }
         Assert.NotEqual("광고 준비중", Terms.Get("광고 준비중"));
+    }
+
+    // the battle scene runs the stored start action as it starts; a battle scene without its root yet gets a bare one
+    private static void RunStartAction()
+    {
+        if (GameMgr.Instance is not null) return;
+        new SceneObject("GameMgr").AddComponent<GameMgr>();
+        BattleMgr.Instance!.GameType = eGAME_TYPE.Dungeon; // so that the action is seen to set the mode
+        BattleMgr.Instance.Play();
     }
 
     private static T FindInScene<T>() where T : Component
