@@ -21,29 +21,25 @@ public sealed class TitleBoot : Behaviour
         Make<BattleMgr>();
         Make<DatabaseMgr>();
         Make<IAPMgr>();
-        var network = Make<NetworkMgr>();
+        Make<NetworkMgr>();
         Make<RankMgr>();
         Make<TimeMgr>();
         Make<TpPluginSystem>();
         Make<FirebaseMessager>();
         Make<FirebaseBridge>();
-        new SceneObject("TitleBoot").AddComponent<TitleBoot>()._network = network;
+        new SceneObject("TitleBoot").AddComponent<TitleBoot>();
     }
 
-    private NetworkMgr? _network;
-
     // a manager this run already has keeps its instance; a second copy would only destroy itself
-    private static T Make<T>() where T : DontDestroy<T>, new()
+    private static void Make<T>() where T : DontDestroy<T>, new()
     {
-        if (DontDestroy<T>.Instance is { IsAlive: true } existing) return existing;
-        return new SceneObject(typeof(T).Name).AddComponent<T>();
+        if (DontDestroy<T>.Instance is not { IsAlive: true }) new SceneObject(typeof(T).Name).AddComponent<T>();
     }
 
     protected override void OnSceneStart()
     {
-        // the first copy of the watch won, if an earlier one was still alive
-        var network = NetworkMgr.Instance is { IsAlive: true } kept ? kept : _network;
-        if (GameDataMgr.Instance is { IsAlive: true } holder) holder.NetworkMgr ??= network;
+        // every manager has registered itself by now
+        if (GameDataMgr.Instance is { IsAlive: true } holder) holder.NetworkMgr ??= NetworkMgr.Instance;
         if (!BootOptions.StayOnTitle) StartRoutine(Boot());
     }
 
