@@ -39,6 +39,7 @@ public static class Launch
         Current = options;
 
         Castlespin.Game.GameScenes.Register();
+        Castlespin.Game.BootOptions.SaveFile = options.SaveFile;
         ShowcaseScene.Register(options);
         string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);
         if (options.BenchSprites is { } sprites)
