@@ -31,7 +31,8 @@ public class WayInTests
         string[] expected = chapterEvent is null
             ? ["DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch]
             : [chapterEvent, "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch];
-        Assert.Equal(expected, Watch());
+        // the battle scene goes on to send its own events after the hand-off
+        Assert.Equal(expected, Watch().Take(expected.Length));
     }
 
     [Fact]
