@@ -2,19 +2,20 @@ using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
-/// <summary>A pooled visual effect that switches itself off after its lifetime.</summary>
+/// <summary>A pooled timed visual: lives <see cref="_time"/> seconds of game time, then returns to the effect pool.</summary>
 public class Effect : QueuePoolObj
 {
     public float _time = 0.5f;
     protected float _duration;
 
+    public float Remaining => _duration;
+
     protected override void OnActivated() => _duration = _time;
 
     protected override void OnFrame()
     {
-        // filled by the enemy work
-        _duration -= (float)GameTime.Delta;
-        if (_duration <= 0) SceneObject.SetActive(false);
+        _duration -= GameTime.DeltaF;
+        if (_duration <= 0f) SceneObject.SetActive(false);
     }
 
     protected override void OnDeactivated() => PoolMgr.Instance?.EffectPool?.ReturnPoolObject(PoolObjIndex, this);

@@ -4,10 +4,10 @@ using Castlespin.Engine;
 namespace Castlespin.Game;
 
 /// <summary>
-/// The pooled unit that walks down to the castle wall and strikes it once a second, takes every hit of the
-/// battle and pays for its death. Every other unit of the battlefield derives from it.
+/// The pooled unit that walks down to the castle wall, strikes it once a second and takes hits from the skills.
+/// Every other battlefield unit derives from it, so the order in which these operations call each other is fixed.
 /// </summary>
-public class Enemy : QueuePoolObj
+public class Enemy : QueuePoolObj, IAnimationEventListener
 {
     public enum eSTATE
     {
@@ -17,10 +17,15 @@ public class Enemy : QueuePoolObj
         Hit = 3,
     }
 
-    public const float ATTACK_COOL_TIME = 1.0f;
+    private const float FollowSpeed = 0.4f;
+    private static readonly string[] StateTriggers = ["Idle", "Move", "Attack", "Hit"];
+    private static readonly eAUDIOCLIP_SFX[] HitClips = [eAUDIOCLIP_SFX.Hit_1, eAUDIOCLIP_SFX.Hit_2, eAUDIOCLIP_SFX.Hit_3];
+    private static readonly int WallMask = 1 << Layers.Wall;
 
     protected Transform? _followTarget;
+    protected Tweener? _tween;
     protected AnimationPlayer? _animator;
+    protected ColorTweener? _hitTween;
     protected StunObj? _stunObj;
     protected Projectile_FireSpark? _spark;
     protected BleedingObj? _bleeding;
@@ -29,6 +34,7 @@ public class Enemy : QueuePoolObj
     protected Transform? _center;
     protected MonsterHpBar? _hpBar;
     public Transform? _hpBarPivot;
+    // one shared element: rays are never cast concurrently
     protected static readonly RaycastHit[] _rayBuffer = new RaycastHit[1];
     public eSTATE State;
     public float _rayRange = 0.3f;
@@ -43,22 +49,40 @@ public class Enemy : QueuePoolObj
     protected float _stunTime;
     public bool IsStun { get; set; }
     public float SpeedOrigin;
+    public const float ATTACK_COOL_TIME = 1f;
     public bool IsDie { get; set; }
 
-    // ---- the 28 virtual operations, in slot order (the four hooks first) ----
+    public double MaxHp => _maxHp;
+    public double Atk => _atk;
+    public float Speed => _speed;
+    public float StunTime => _stunTime;
+    public float AttackDuration => _attackDuration;
+    public StunObj? StunMarker => _stunObj;
+    public MonsterHpBar? HpBarHeld => _hpBar;
+    public Transform? FollowTarget => _followTarget;
+
+    /// <summary>Where markers and some effects go: the child "Center", or the enemy itself.</summary>
+    public Vector3 CenterPosition => (_center ?? Transform).Position;
+    public Transform Center => _center ?? Transform;
+
+    // ---------- hooks ----------
 
     protected override void OnCreated()
     {
-        _animator = SceneObject.GetComponentInChildren<AnimationPlayer>(true);
+        _animator = GetComponentInChildren<AnimationPlayer>(true);
+        _hitTween = GetComponentInChildren<ColorTweener>(true);
+        _tween = GetComponentInChildren<Tweener>(true);
         _gameMgr = GameMgr.Instance!;
         _battleMgr = BattleMgr.Instance!;
         _center = Util.FindChildObject(SceneObject, "Center");
+        _speed *= 1f - (float)ArtifactValue(eARTIFACT.MudBoots) / 100f;
         SpeedOrigin = _speed;
+        _hpBar = GetComponentInChildren<MonsterHpBar>(true);
     }
 
     protected override void OnActivated()
     {
-        GameMgr.Instance?.WaveCtrl?.AddEnemy(this);
+        Wave()?.AddEnemy(this);
         CanMove = true;
         SetState(eSTATE.Idle);
         SetState(eSTATE.Move);
@@ -71,27 +95,44 @@ public class Enemy : QueuePoolObj
 
     protected override void OnFrame()
     {
-        var hit = Physics.Raycast(new Vector2(Transform.Position.X, Transform.Position.Y), new Vector2(0, -1), _rayRange,
-            1 << Layers.Wall);
-        CanMove = !hit.HasHit;
-        CanAttack = hit.HasHit;
-        _attackDuration += (float)GameTime.Delta;
+        UpdateHpBarPosition();
+
+        var p = Transform.Position;
+        int hits = Physics.RaycastAll(new Vector2(p.X, p.Y), new Vector2(0f, -1f), _rayRange, WallMask, _rayBuffer);
+        _rayBuffer[0] = default;
+        CanMove = hits == 0;
+        CanAttack = hits > 0;
+
+        float dt = GameTime.DeltaF;
+        _attackDuration += dt;
+
+        if (_followTarget != null)
+        {
+            if (_followTarget.SceneObject.ActiveInHierarchy)
+            {
+                var to = _followTarget.Position - p;
+                float dist = to.Length();
+                if (dist > 1e-5f) Transform.Position = p + to / dist * (FollowSpeed * dt);
+                return;
+            }
+            _followTarget = null;
+        }
+
         if (IsStun) return;
+
         if (CanMove)
         {
             if (State != eSTATE.Hit) SetState(eSTATE.Move);
-            Transform.Position += new Vector3(0, -_speed * (float)GameTime.Delta, 0);
+            Transform.Position = p + new Vector3(0f, -_speed * dt, 0f);
             return;
         }
+
         if (CanAttack && State != eSTATE.Attack)
         {
             if (_attackDuration >= ATTACK_COOL_TIME)
             {
-                _attackDuration = 0;
+                _attackDuration = 0f;
                 SetState(eSTATE.Attack);
-                // filled by the enemy work: the attack clip calls these at its key frames
-                AnimEvent_Attack();
-                AnimEvent_AttackFinish();
             }
             else SetState(eSTATE.Idle);
         }
@@ -99,55 +140,218 @@ public class Enemy : QueuePoolObj
 
     protected override void OnDeactivated()
     {
-        var wave = GameMgr.Instance?.WaveCtrl;
-        wave?._currentChapter?.EnemyPool.ReturnPoolObject(PoolObjIndex, this);
+        if (_hpBar != null)
+        {
+            try { _hpBar.SceneObject.SetActive(false); }
+            catch (Exception) { /* a bar already gone with its scene must not keep the enemy out of its pool */ }
+            _hpBar = null;
+        }
+        var wave = Wave();
+        wave?._currentChapter?.EnemyPool?.ReturnPoolObject(PoolObjIndex, this);
         wave?.RemoveEnemy(this);
     }
+
+    // ---------- state ----------
 
     public virtual void SetState(eSTATE state)
     {
         if (State == state) return;
         State = state;
-        _animator?.SetTrigger(state.ToString());
+        _animator?.SetTrigger(StateTriggers[(int)state]);
     }
 
-    public virtual void HitEffect()
-    {
-    }
+    public virtual void HitEffect() => _hitTween?.StartTween(null);
 
     public virtual void InitData(double hp, double atk)
     {
         IsDie = false;
         _atk = atk;
-        Hp = _maxHp = hp;
+        Hp = _maxHp = hp * (1 - ArtifactValue(eARTIFACT.Megaphone) / 100);
     }
 
     public virtual void HitMeteor() => Hit(null, _maxHp * 0.3, eSKILL_PROPERTY.Normal);
 
+    // ---------- the hit pipeline ----------
+
     public virtual void Hit(SkillObj? obj, double damage, eSKILL_PROPERTY property)
     {
-        // filled by the enemy work: resistance, spread, buffs, criticals, numbers, the whole death chain
         if (IsDie || _gameMgr.IsFinish) return;
-        Hp -= damage;
-        if (Hp > 0) return;
-        IsDie = true;
-        _gameMgr.AddMissionCount(eMISSION_LIST.Kill50Enemies);
-        CanAttack = false;
-        SetState(eSTATE.Idle);
-        _gameMgr.BattlePoint += 1;
-        DieEvent();
-        SceneObject.SetActive(false);
+        if (State != eSTATE.Attack) SetState(eSTATE.Hit);
+        if (_battleMgr.GameType == eGAME_TYPE.Chapter) _gameMgr.IsBattleStart = true;
+
+        var data = Data();
+        if (data.BlockFragmentOnOff && data.BlockFragment > 0)
+        {
+            ShowEffect(eEFFECT.BlockFragmentHit, CenterPosition);
+            damage *= 1.3;
+        }
+
+        float r = GameRandom.Range(0.8f, 1.2f);
+        double baseDamage = damage * Util.GetChapterImmuneValue(data.CurrentChapter + 1, property) * r;
+        double bonus = DamageBuffCalculator(property, baseDamage);
+        float chance = CriticalChance();
+        double total = baseDamage + bonus;
+
+        bool critical = GameRandom.Range(0f, 100f) < chance;
+        if (critical)
+        {
+            if (_battleMgr.CheckArtifact(eARTIFACT.Clover) && _battleMgr.GetArtifactValue(eARTIFACT.Clover) > GameRandom.Range(0f, 100f))
+                _gameMgr.AddCoin(1);
+            double d = total + total * (_gameMgr.CriticalAtkBuff * 0.01f);
+            total = total + d + d * 0.01;
+        }
+
+        if (obj != null) CreditSkill(obj, total);
+
+        Hp -= total;
+        if (Hp > 0)
+        {
+            SpawnHpBar();
+            _hpBar?.SetFill((float)(Hp / _maxHp));
+        }
+
+        var numberAt = Transform.Position + new Vector3(0f, 0.3f, 0f);
+        if (critical) ShowCriticalTxt(total, numberAt);
+        else ShowDamageTxt(total, numberAt);
+
+        if (Hp > 0)
+        {
+            HitEffect();
+            return;
+        }
+
+        // death chain
+        MarkDead();
+        ReleaseMarkers();
+        if (_gameMgr.IsUpgraded(eCARD.KillBonus))
+        {
+            _gameMgr.KillCount += 1;
+            if (_gameMgr.KillCount % 100 == 0) _gameMgr.AddCoin(50);
+            GameUIMgr.Instance?.UI_Bottom?.UpdateKillCount();
+        }
+        if (_gameMgr.ShowEffect) ShowEffect(eEFFECT.Die, Transform.Position);
+
+        int loot = (int)ArtifactValue(eARTIFACT.LootPouch);
+        if (loot >= 1 && GameRandom.Range(0, 100) <= 4)
+        {
+            _gameMgr.AddJustcoin(loot);
+            GameUIMgr.Instance?.UI_Bottom?.LootPouch?.ShowText("+" + loot);
+        }
+
+        int q = GameRandom.Range(0, 100);
+        if (ArtifactValue(eARTIFACT.Dynamite) > q)
+        {
+            var blast = PoolMgr.Instance?.ProjectilePool?.GetFromPool((int)ePROJECTILE.Explosion, Transform.Position);
+            if (blast != null)
+            {
+                blast.Transform.LocalScale = Vector3.One;
+                blast.SetDamage(_maxHp / 10);
+                blast.SetSkillObj(null);
+            }
+        }
+
+        if (_gameMgr.IsUpgraded(eCARD.ChainReaction) && GameRandom.Range(0, 10) <= 1)
+        {
+            var near = PoolMgr.Instance?.ProjectilePool?.GetFromPool((int)ePROJECTILE.NearAttack, Transform.Position);
+            if (near != null)
+            {
+                near.SetDamage(total * 0.5);
+                near.SetSkillObj(null);
+            }
+        }
+
+        FinishDeath();
     }
 
-    public virtual void SpawnHpBar()
+    private float CriticalChance()
     {
+        bool unhurt = Hp >= _maxHp;
+        float c = _gameMgr.IsUpgraded(eCARD.AllOutBlow) && unhurt ? 55f : 5f;
+        c += (float)_battleMgr.GetRuneValue(eRUNE_PROPERTY.CritChanceIncrease);
+        if (unhurt) c += (float)_battleMgr.GetRuneValue(eRUNE_PROPERTY.CritChanceAgainstFullHPEnemies);
+        if (_battleMgr.CheckArtifact(eARTIFACT.HawkEye)) c += (float)_battleMgr.GetArtifactValue(eARTIFACT.HawkEye);
+        if (_gameMgr.IsUpgraded(eCARD.DestructionInstinct)) c += 10f;
+        return c;
     }
+
+    private void CreditSkill(SkillObj obj, double total)
+    {
+        var skills = _gameMgr.SkillController;
+        if (skills == null) return;
+        var table = obj.SkillData.IsMergeSkill ? skills.SelectMergeSkills : skills.SelectSkills;
+        if (table != null && table.TryGetValue(obj, out var state) && state != null)
+            state.TotalDamage += Math.Min(total, Hp);
+    }
+
+    public virtual double DamageBuffCalculator(eSKILL_PROPERTY property, double damage)
+    {
+        double bonus = 0;
+        switch (property)
+        {
+            case eSKILL_PROPERTY.Normal: bonus += _gameMgr.NormalBuff * damage * 0.01; break;
+            case eSKILL_PROPERTY.Fire: bonus += ElementBonus(_gameMgr.FireBuff, eCHARACTER.Devil, damage); break;
+            case eSKILL_PROPERTY.Ice: bonus += ElementBonus(_gameMgr.IceBuff, eCHARACTER.IceQueen, damage); break;
+            case eSKILL_PROPERTY.Nature: bonus += ElementBonus(_gameMgr.NatureBuff, eCHARACTER.Dwarf, damage); break;
+            case eSKILL_PROPERTY.Dark: bonus += ElementBonus(_gameMgr.DarkBuff, eCHARACTER.Pharaoh, damage); break;
+            case eSKILL_PROPERTY.Light: bonus += ElementBonus(_gameMgr.LightBuff, eCHARACTER.Angel, damage); break;
+        }
+        if (_gameMgr.WaveCtrl != null && _gameMgr.WaveCtrl.Wave <= 10)
+            bonus += _battleMgr.GetRuneValue(eRUNE_PROPERTY.DamageIncreaseUntilWave10) * 0.01 * damage;
+        if (Hp >= _maxHp * 0.7)
+            bonus += _battleMgr.GetRuneValue(eRUNE_PROPERTY.DamageIncreaseAbove70PercentHP) * 0.01 * damage;
+        if (CanAttack)
+            bonus += _battleMgr.GetRuneValue(eRUNE_PROPERTY.DamageToEnemiesNearBarrier) * 0.01 * damage;
+        if (_gameMgr.WaveStartAttackBuff > 0) bonus += 0.3 * damage;
+        if (IsStun && _gameMgr.IsUpgraded(eCARD.ChainMagic)) bonus += damage;
+        if (_gameMgr.IsUpgraded(eCARD.IndomitableWill) && _gameMgr.CurrentHp <= _gameMgr.MaxHp * 0.5) bonus += 0.5 * damage;
+        if (IsStun && _battleMgr.CheckArtifact(eARTIFACT.ParalysisVial))
+            bonus += _battleMgr.GetArtifactValue(eARTIFACT.ParalysisVial) * damage * 0.01;
+        if (_gameMgr.IsUpgraded(eCARD.FinalStrike) && Hp <= _maxHp * 0.2) bonus += damage;
+        return bonus;
+    }
+
+    private static double ElementBonus(double buff, eCHARACTER character, double damage)
+        => buff * damage * 0.01 + Util.GetCharacterValue(character) * 0.01 * damage;
+
+    // ---------- death ----------
 
     public virtual void NormalEnemyDie(SkillObj? obj, double damage, eSKILL_PROPERTY property) => Hit(obj, _maxHp, property);
 
+    /// <summary>Death without a hit: no statistics, no number, no kill bonuses or extra blasts.</summary>
     public virtual void JustDie()
     {
+        MarkDead();
+        ReleaseMarkers();
+        if (_gameMgr.ShowEffect) ShowEffect(eEFFECT.Die, Transform.Position);
+        FinishDeath();
+    }
+
+    private void MarkDead()
+    {
         IsDie = true;
+        Data().KillCount += 1;
+    }
+
+    private void ReleaseMarkers()
+    {
+        if (_stunObj != null)
+        {
+            DropStunMarker();
+        }
+        if (_spark != null)
+        {
+            _spark.Init();
+            _spark = null;
+        }
+        if (_bleeding != null)
+        {
+            _bleeding.Init();
+            _bleeding = null;
+        }
+    }
+
+    private void FinishDeath()
+    {
         _gameMgr.AddMissionCount(eMISSION_LIST.Kill50Enemies);
         CanAttack = false;
         SetState(eSTATE.Idle);
@@ -156,78 +360,142 @@ public class Enemy : QueuePoolObj
         SceneObject.SetActive(false);
     }
 
-    public virtual void SetIndex(int index)
+    public virtual void DieEvent()
     {
+        int coins = 1;
+        if (_gameMgr.IsUpgraded(eCARD.GreedyGaze)) coins = GameRandom.Range(0, 100) < 10 ? 2 : 1;
+        if (_gameMgr.IsUpgraded(eCARD.BattlefieldLuck)) coins *= 2;
+        _gameMgr.AddCoin(coins);
+        var players = PlayerDataMgr.Instance;
+        players?.AddQuestCount(eDAILY_QUEST.KillEnemy, 1);
+        players?.AddAchievementCount(eACHIEVEMENT.KillEnemy, 1);
     }
 
-    public virtual void PlayHitSFX()
+    // ---------- presentation ----------
+
+    public virtual void SpawnHpBar()
     {
+        if (_hpBar != null) return;
+        _hpBar = GameUIMgr.Instance?.GetMonsterHpBar(0);
+        PlaceHpBar();
     }
 
-    public virtual void Heal(float per)
+    public void UpdateHpBarPosition() => PlaceHpBar();
+
+    protected void PlaceHpBar()
     {
-    }
-
-    public virtual double DamageBuffCalculator(eSKILL_PROPERTY property, double damage) => 0;
-
-    public virtual void Stun(float time, StunObj obj)
-    {
-    }
-
-    public virtual void ResetStunTime(float time)
-    {
-    }
-
-    public virtual void StunTrigger()
-    {
-        IsStun = false;
-    }
-
-    public virtual void SetFireSpark(Projectile_FireSpark spark)
-    {
-    }
-
-    public virtual void SetBleeding(BleedingObj bleeding)
-    {
-    }
-
-    public virtual void Slow(float time, float speedRate)
-    {
-    }
-
-    public virtual void Slow(float speedRate)
-    {
-    }
-
-    public virtual void AnimEvent_Attack() => _gameMgr.Hit(_atk, this);
-
-    public virtual void AnimEvent_AttackFinish()
-    {
-        _attackDuration = 0;
-        AnimEvent_SetIdle();
-    }
-
-    public virtual void AnimEvent_SetIdle() => SetState(eSTATE.Idle);
-
-    public virtual void Knockback(float knockbackDistance, Action? ac)
-    {
-    }
-
-    public virtual void DieEvent() => _gameMgr.AddCoin(1);
-
-    // ---- non-virtual operations ----
-
-    public void UpdateHpBarPosition()
-    {
+        if (_hpBar == null) return;
+        var p = (_hpBarPivot ?? Transform).Position;
+        _hpBar.Transform.Position = new Vector3(p.X, p.Y, 0f);
     }
 
     public void ShowDamageTxt(double damage, Vector3 position) => PoolMgr.Instance?.DamageTextPool?.ShowDamageTxt(damage, position);
 
     public void ShowCriticalTxt(double damage, Vector3 position) => PoolMgr.Instance?.DamageTextPool?.ShowCriticalTxt(damage, position);
 
+    protected static Effect? ShowEffect(eEFFECT effect, Vector3 position)
+        => PoolMgr.Instance?.EffectPool?.GetFromPool((int)effect, position);
+
+    public virtual void SetIndex(int index) { }
+
+    public virtual void PlayHitSFX() => SoundMgr.Instance?.PlaySFXSound(HitClips[GameRandom.Range(0, HitClips.Length)]);
+
+    public virtual void Heal(float per)
+    {
+        Hp = Math.Min(_maxHp, Hp + _maxHp * (per * 0.01f));
+        _hpBar?.SetFill((float)(Hp / _maxHp));
+        if (_gameMgr.ShowEffect)
+        {
+            var fx = ShowEffect(eEFFECT.HealEffect, Transform.Position);
+            if (fx != null) fx.Transform.LocalScale = Transform.LocalScale;
+        }
+    }
+
+    // ---------- status effects ----------
+
+    public virtual void Stun(float time, StunObj obj)
+    {
+        float extra = (float)_battleMgr.GetRuneValue(eRUNE_PROPERTY.DebuffDurationIncrease);
+        if (_battleMgr.CheckArtifact(eARTIFACT.Snowflake)) extra += (float)_battleMgr.GetArtifactValue(eARTIFACT.Snowflake);
+        if (_stunObj != null && !ReferenceEquals(_stunObj, obj)) DropStunMarker();
+        _stunObj = obj;
+        obj.Transform.SetParent(Transform, true);
+        obj.Transform.LocalScale = Vector3.One;
+        obj.Transform.Position = CenterPosition;
+        _stunTime = extra * 0.01f * time + time;
+        BeginStun(_stunTime);
+    }
+
+    public virtual void ResetStunTime(float time)
+    {
+        _stunTime = time;
+        BeginStun(time);
+    }
+
+    private void BeginStun(float time)
+    {
+        if (_animator != null) _animator.Speed = 0f;
+        IsStun = true;
+        CancelCall(nameof(StunTrigger));
+        CallLater(nameof(StunTrigger), time);
+    }
+
+    public virtual void StunTrigger()
+    {
+        IsStun = false;
+        if (_animator != null) _animator.Speed = 1f;
+        if (_stunObj != null) DropStunMarker();
+    }
+
+    private void DropStunMarker()
+    {
+        var marker = _stunObj!;
+        _stunObj = null;
+        marker.Transform.SetParent(null, true);
+        marker.SceneObject.SetActive(false);
+    }
+
+    public void CCRemove()
+    {
+        if (!IsStun && _followTarget == null) return;
+        CancelCall(nameof(StunTrigger));
+        StunTrigger();
+        _followTarget = null;
+        if (_gameMgr.ShowEffect)
+        {
+            var fx = ShowEffect(eEFFECT.CCRemoveEffect, Transform.Position);
+            if (fx != null) fx.Transform.LocalScale = Transform.LocalScale;
+        }
+    }
+
+    public virtual void SetFireSpark(Projectile_FireSpark spark)
+    {
+        if (_spark != null && !ReferenceEquals(_spark, spark)) _spark.Init();
+        _spark = spark;
+        spark.Transform.Position = CenterPosition;
+    }
+
+    public virtual void SetBleeding(BleedingObj bleeding)
+    {
+        if (_bleeding != null && !ReferenceEquals(_bleeding, bleeding)) _bleeding.Init();
+        _bleeding = bleeding;
+        bleeding.Transform.Position = CenterPosition;
+    }
+
+    public virtual void Slow(float time, float speedRate)
+    {
+        _speed = SpeedOrigin - SpeedOrigin * speedRate;
+        CancelCall(nameof(SlowTrigger));
+        CallLater(nameof(SlowTrigger), time);
+    }
+
+    public virtual void Slow(float speedRate) => _speed = SpeedOrigin - SpeedOrigin * speedRate;
+
+    public void SlowTrigger() => _speed = SpeedOrigin;
+
     public void SetFollowTarget(Transform target)
     {
-        _followTarget ??= target;
+        if (_followTarget == null) _followTarget = target;
     }
 
     public void RemoveFollowTarget(Transform target)
@@ -237,14 +505,54 @@ public class Enemy : QueuePoolObj
 
     public void RemoveFollowTarget() => _followTarget = null;
 
-    public void CCRemove()
+    public virtual void Knockback(float knockbackDistance, Action? ac)
     {
+        if (CanKnockback) return;
+        CanKnockback = true;
+        CancelCall(nameof(KnockbackReset));
+        CallLater(nameof(KnockbackReset), 1.5);
+        if (_tween == null)
+        {
+            ac?.Invoke();
+            return;
+        }
+        var p = Transform.Position;
+        _tween.SetType(Tweener.eTWEENTYPE.WorldPosition);
+        _tween.From = p;
+        _tween.To = p + new Vector3(0f, knockbackDistance, 0f);
+        _tween.Duration = 0.1f;
+        _tween.StartTween(ac == null ? null : new Tweener.TweenDel(ac));
     }
-
-    public void SlowTrigger() => _speed = SpeedOrigin;
 
     public void KnockbackReset() => CanKnockback = false;
 
-    /// <summary>Where markers and some effects sit.</summary>
-    public Vector3 CenterPosition => _center != null ? _center.Position : Transform.Position;
+    // ---------- animation events ----------
+
+    public virtual void AnimEvent_Attack() => _gameMgr.Hit(_atk, this);
+
+    public virtual void AnimEvent_AttackFinish()
+    {
+        _attackDuration = 0f;
+        AnimEvent_SetIdle();
+    }
+
+    public virtual void AnimEvent_SetIdle() => SetState(eSTATE.Idle);
+
+    void IAnimationEventListener.OnAnimationEvent(string name)
+    {
+        switch (name)
+        {
+            case nameof(AnimEvent_Attack): AnimEvent_Attack(); break;
+            case nameof(AnimEvent_AttackFinish): AnimEvent_AttackFinish(); break;
+            case nameof(AnimEvent_SetIdle): AnimEvent_SetIdle(); break;
+        }
+    }
+
+    // ---------- helpers ----------
+
+    protected WaveCtrl? Wave() => (_gameMgr ?? GameMgr.Instance)?.WaveCtrl;
+
+    protected GameData Data() => _gameMgr.GameData;
+
+    protected double ArtifactValue(eARTIFACT artifact) => (_battleMgr ?? BattleMgr.Instance)?.GetArtifactValue(artifact) ?? 0;
 }

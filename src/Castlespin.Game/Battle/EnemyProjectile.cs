@@ -2,12 +2,15 @@ using System.Numerics;
 
 namespace Castlespin.Game;
 
-/// <summary>A shot an enemy drops onto the castle wall.</summary>
+/// <summary>A pooled enemy shot that carries its shooter's attack down to the wall.</summary>
 public class EnemyProjectile : QueuePoolObj
 {
     protected Enemy? _enemy;
     protected Vector3 _prevPos;
     protected double _damage;
+
+    public Enemy? Shooter => _enemy;
+    public double Damage => _damage;
 
     public void SetDamage(double damage, Enemy enemy)
     {

@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Castlespin.Game;
 
-/// <summary>An enemy that stops higher up and drops a shot onto the wall instead of striking it.</summary>
+/// <summary>Stops higher up than a melee enemy and drops a shot that falls onto the wall instead of striking it.</summary>
 public class RangeEnemy : Enemy
 {
     public eENEMY_PROJECTILE _projectile;
@@ -9,6 +11,9 @@ public class RangeEnemy : Enemy
 
     public override void AnimEvent_Attack()
     {
-        // filled by the enemy work
+        var shot = PoolMgr.Instance?.EnemyProjectilePool?.GetFromPool((int)_projectile, Transform.Position);
+        if (shot == null) return;
+        shot.Transform.LocalScale = Vector3.One;
+        shot.SetDamage(_atk, this);
     }
 }

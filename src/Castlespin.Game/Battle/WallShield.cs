@@ -1,12 +1,21 @@
+using System.Collections;
+using System.Numerics;
 using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
-/// <summary>The shield drawn over the wall while the shield artifact's hit points last.</summary>
+/// <summary>The shield drawn over the wall; flashes and shakes while it absorbs hits.</summary>
 public class WallShield : Behaviour
 {
+    public ColorTweener? _colorTween;
+
+    protected override void OnCreated() => _colorTween ??= GetComponentInChildren<ColorTweener>(true);
+
     public void HitEffect()
     {
-        // filled by the enemy work
+        _colorTween?.StartTween(null);
+        StartRoutine(Cor_HitEffect());
     }
+
+    protected IEnumerator Cor_HitEffect() => Wall.Shake(Transform, Vector3.Zero);
 }

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>Draws for shakes and drifts: the presentation stream, so what is shown never shifts the battle's draws.</summary>
+public static class PresentationRandom
+{
+    public static float Range(float a, float b) => GameRandom.Presentation.Range(a, b);
+
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            float angle = Range(0f, MathF.PI * 2f);
+            float r = MathF.Sqrt(Range(0f, 1f));
+            return new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
+        }
+    }
+}
