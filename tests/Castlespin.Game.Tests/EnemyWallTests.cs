@@ -1,0 +1,156 @@
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game.Tests;
+
+[Collection("Engine")]
+public class EnemyWallTests
+{
+    private const float Step = (float)HeadlessHost.FixedStep;
+
+    /// <summary>Game times at which the castle lost hit points, over the given span.</summary>
+    private static List<double> CastleHits(EnemyWorld w, double seconds)
+    {
+        var times = new List<double>();
+        double hp = w.Gm.CurrentHp;
+        int frames = (int)Math.Round(seconds / HeadlessHost.FixedStep);
+        for (int i = 0; i < frames; i++)
+        {
+            w.Host.Step();
+            if (w.Gm.CurrentHp < hp) times.Add(GameTime.Time);
+            hp = w.Gm.CurrentHp;
+        }
+        return times;
+    }
+
+    [Fact]
+    public void A_melee_enemy_walks_down_and_stops_on_the_wall()
+    {
+        using var w = new EnemyWorld();
+        var e = w.Spawn(100, at: new Vector3(1f, 0f, 0f));
+        float speed = e.Speed;
+        w.Host.Step(60);
+        Assert.Equal(-speed, e.Transform.Position.Y, 3);
+        Assert.True(w.Host.RunUntil(() => e.CanAttack, 10));
+        Assert.False(e.CanMove);
+        float stop = e.Transform.Position.Y;
+        Assert.InRange(stop, BattleLayout.WallTop + e._rayRange - speed * Step * 2, BattleLayout.WallTop + e._rayRange);
+        // the wall's shake on each strike may let it creep, never further than the shake reaches
+        w.Host.Step(300);
+        Assert.InRange(e.Transform.Position.Y, stop - 0.06f, stop);
+    }
+
+    [Fact]
+    public void At_the_wall_an_enemy_strikes_one_second_after_its_last_attack_ended()
+    {
+        using var w = new EnemyWorld();
+        double start = GameTime.Time;
+        var e = w.Spawn(100_000, 10, at: new Vector3(0f, BattleLayout.WallTop + 0.2f, 0f));
+        var hits = CastleHits(w, 5);
+        // first: 1 s of waiting, then the strike key frame; then every 1 s plus the attack clip
+        double period = 1 + BattleTemplates.AttackClipLength;
+        Assert.Equal(3, hits.Count);
+        Assert.Equal(start + 1 + BattleTemplates.AttackHitTime, hits[0], 1);
+        Assert.Equal(period, hits[1] - hits[0], 1);
+        Assert.Equal(period, hits[2] - hits[1], 1);
+    }
+
+    [Fact]
+    public void A_stunned_enemy_at_the_wall_keeps_counting_and_strikes_as_the_stun_ends()
+    {
+        using var w = new EnemyWorld();
+        var e = w.Spawn(100_000, 10, at: new Vector3(0f, BattleLayout.WallTop + 0.2f, 0f));
+        w.Host.Step();
+        e.Stun(3, PoolMgr.Instance!.StunObjPool.GetFromPool(0, Vector3.Zero)!);
+        double stunEnd = GameTime.Time + 3;
+        var hits = CastleHits(w, 3.6);
+        Assert.Single(hits);
+        Assert.Equal(stunEnd + BattleTemplates.AttackHitTime, hits[0], 1);
+    }
+
+    [Fact]
+    public void A_ranged_enemy_stops_high_and_its_shots_carry_its_attack_to_the_wall()
+    {
+        using var w = new EnemyWorld();
+        var e = w.Spawn(1000, 50, BattleTemplates.RangedKind, new Vector3(0f, 1.5f, 0f));
+        var shots = PoolMgr.Instance!.EnemyProjectilePool;
+        Assert.True(w.Host.RunUntil(() => shots.ObjectList[(int)BattleTemplates.LandShot[0]].Count > 0, 3));
+        Assert.True(e.Transform.Position.Y > BattleLayout.WallTop + 2f);
+        var shot = shots.ObjectList[(int)BattleTemplates.LandShot[0]][0];
+        Assert.Equal(30, shot.Damage, 6);
+        Assert.Same(e, shot.Shooter);
+        double hp = w.Gm.CurrentHp;
+        Assert.True(w.Host.RunUntil(() => !shot.SceneObject.ActiveSelf, 2));
+        Assert.True(w.Gm.CurrentHp < hp);
+    }
+
+    [Fact]
+    public void A_shot_in_a_long_frame_still_meets_the_wall_it_passes()
+    {
+        using var w = new EnemyWorld();
+        var shooter = w.Spawn(1000, 50, at: new Vector3(0f, 3f, 0f));
+        var shot = PoolMgr.Instance!.EnemyProjectilePool.GetFromPool(0, new Vector3(0f, 0.5f, 0f))!;
+        shot.SetDamage(100, shooter);
+        double hp = w.Gm.CurrentHp;
+        // one frame of a whole second: 5 units of fall, from above the wall to below its bottom
+        GameLoop.Step(1.0);
+        Assert.False(shot.SceneObject.ActiveSelf);
+        Assert.True(w.Gm.CurrentHp < hp);
+    }
+
+    [Fact]
+    public void Two_shots_fired_a_second_apart_land_a_second_apart()
+    {
+        using var w = new EnemyWorld();
+        var shooter = w.Spawn(1000, 50, at: new Vector3(0f, 3f, 0f));
+        var pool = PoolMgr.Instance!.EnemyProjectilePool;
+        shooter.SceneObject.SetActive(false);
+        var hits = new List<long>();
+        double hp = w.Gm.CurrentHp;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (frame % 60 == 0) pool.GetFromPool(1, new Vector3(0f, 0.5f, 0f))!.SetDamage(10, shooter);
+            w.Host.Step();
+            if (w.Gm.CurrentHp < hp) hits.Add(GameTime.FrameCount);
+            hp = w.Gm.CurrentHp;
+        }
+        Assert.Equal(2, hits.Count);
+        Assert.Equal(60, hits[1] - hits[0]);
+    }
+
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.8f, 0)]
+    [InlineData(0.7999f, 1)]
+    [InlineData(0.6f, 1)]
+    [InlineData(0.4f, 2)]
+    [InlineData(0.2f, 3)]
+    [InlineData(0.1999f, 4)]
+    [InlineData(-0.5f, 4)]
+    public void Wall_pictures_follow_the_hit_points_left(float share, int picture)
+    {
+        using var w = new EnemyWorld();
+        var wall = w.Gm._wall;
+        wall.UpdateWallSpr(share);
+        Assert.Equal(picture, wall.PictureIndex);
+        Assert.Equal(BattleTemplates.WallKey(picture), wall.SceneObject.GetComponent<SpriteView>()!.Sprite!.Key);
+    }
+
+    [Fact]
+    public void A_hit_taken_while_paused_shakes_the_wall_only_when_time_runs()
+    {
+        using var w = new EnemyWorld();
+        var wall = w.Gm._wall;
+        var rest = wall.Transform.LocalPosition;
+        GameTime.Scale = 0;
+        w.Host.Step();
+        wall.HitEffect();
+        w.Host.Step(10);
+        Assert.Equal(rest, wall.Transform.LocalPosition);
+        GameTime.Scale = 1;
+        w.Host.Step(2);
+        Assert.NotEqual(rest, wall.Transform.LocalPosition);
+        w.Host.Step(10);
+        Assert.Equal(rest, wall.Transform.LocalPosition);
+    }
+}
