@@ -20,7 +20,7 @@ public class LineController : Behaviour
         _fpsCounter += GameTime.DeltaF;
         if (_fpsCounter < 1f / _fps) return;
         _animationStep++;
-        if (_animationStep == _textures.Length) _animationStep = 0;
+        if (_animationStep >= _textures.Length) _animationStep = 0;
         if (_lineRenderer != null && _textures.Length > 0)
         {
             _lineRenderer.Frames = _textures;
