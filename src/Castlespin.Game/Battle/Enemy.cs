@@ -398,7 +398,8 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
 
     public virtual void SetIndex(int index) { }
 
-    public virtual void PlayHitSFX() => SoundMgr.Instance?.PlaySFXSound(HitClips[GameRandom.Range(0, HitClips.Length)]);
+    // which of the three sounds plays changes nothing in the battle, so it draws from the presentation stream
+    public virtual void PlayHitSFX() => SoundMgr.Instance?.PlaySFXSound(HitClips[GameRandom.Presentation.Range(0, HitClips.Length)]);
 
     public virtual void Heal(float per)
     {
