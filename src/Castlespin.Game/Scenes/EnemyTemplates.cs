@@ -130,7 +130,7 @@ public static partial class BattleTemplates
             view.Sprite = walls[0];
             view.SortingLayer = "Wall";
         }
-        wall._colorTween = Flash(wall.SceneObject, new Color(1f, 0.55f, 0.55f), 0.15f);
+        wall._colorTween = Flash(wall.SceneObject, new Color(1f, 0.72f, 0.72f), 0.12f);
     }
 
     static partial void DressShield(WallShield shield)
