@@ -102,6 +102,22 @@ public class BattlePresentationTests
     }
 
     [Fact]
+    public void A_hit_flashes_the_enemy_and_a_reused_enemy_comes_back_white()
+    {
+        using var w = new EnemyWorld();
+        var e = w.Spawn(1000);
+        var view = e.SceneObject.GetComponent<SpriteView>()!;
+        using (w.Script(1.0, 50)) e.Hit(null, 10, eSKILL_PROPERTY.Normal);
+        w.Host.Step();
+        Assert.True(view.Color.G < 0.9f);
+        e.JustDie();
+        Assert.Same(e, w.Spawn(1000));
+        Assert.Equal(Color.White, view.Color);
+        w.Host.RunFor(0.3);
+        Assert.Equal(Color.White, view.Color);
+    }
+
+    [Fact]
     public void Hero_swings_once_at_a_time()
     {
         using var w = new EnemyWorld();

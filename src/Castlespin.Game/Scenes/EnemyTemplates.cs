@@ -174,13 +174,19 @@ public static partial class BattleTemplates
 
     public const float HeroAttackLength = 0.3f;
 
-    private static ColorTweener Flash(SceneObject obj, Color from, float duration)
+    /// <summary>
+    /// A hit flash that starts at the flash colour and eases back to white. It runs from white towards the flash
+    /// colour on a falling curve, because switching the object off puts the start colour back: a pooled enemy
+    /// switched off mid-flash must come back white.
+    /// </summary>
+    private static ColorTweener Flash(SceneObject obj, Color flashColour, float duration)
     {
         var flash = obj.AddComponent<ColorTweener>();
         flash.Type = ColorTweener.eTWEENTYPE.SpriteColor;
-        flash.From = from;
-        flash.To = Color.White;
+        flash.From = Color.White;
+        flash.To = flashColour;
         flash.Duration = duration;
+        flash.AnimCurve = Curve.Linear(0f, 1f, 1f, 0f);
         return flash;
     }
 
@@ -241,11 +247,7 @@ public static partial class BattleTemplates
         view.SortingLayer = "Enemy";
         root.AddComponent<SpriteOrderCtrl>()._alpha = 0;
 
-        var flash = root.AddComponent<ColorTweener>();
-        flash.Type = ColorTweener.eTWEENTYPE.SpriteColor;
-        flash.From = new Color(1f, 0.35f, 0.35f);
-        flash.To = Color.White;
-        flash.Duration = 0.15f;
+        Flash(root, new Color(1f, 0.35f, 0.35f), 0.15f);
 
         root.AddComponent<Tweener>().SetType(Tweener.eTWEENTYPE.WorldPosition);
         AddClips(root.AddComponent<AnimationPlayer>());
