@@ -71,6 +71,7 @@ public static class ArtCatalog
         }
         // the game's catalog icons and dialog art
         CatalogRecipes.AddTo(r);
+        BattleRecipes.AddTo(r);
         return r;
     }
 }

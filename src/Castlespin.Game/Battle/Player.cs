@@ -25,6 +25,18 @@ public class Player : Behaviour, IAnimationEventListener
         _animator = GetComponentInChildren<AnimationPlayer>(true);
     }
 
+    protected override void OnSceneStart()
+    {
+        var name = PlayerDataMgr.Instance?.GameData?.EquippedCharacter;
+        // a save always names a character; anything else keeps the template's own look
+        if (!Enum.TryParse<eCHARACTER>(name, false, out var character) || !Enum.IsDefined(character) || character == eCHARACTER.Max) return;
+        var catalog = SpriteMgr.Instance?.CharacterSprite;
+        if (catalog == null || (int)character >= catalog._characterSprs.Length) return;
+        var group = catalog.GetCharacterSpr(character);
+        if (_body != null && group.B_Body != null) _body.Sprite = group.B_Body;
+        if (_weapon != null && group.Weapon != null) _weapon.Sprite = group.Weapon;
+    }
+
     public void Attack()
     {
         if (_isAttack) return;

@@ -66,6 +66,8 @@ public static class GameScene
 
         // 3. the interface and its registry
         var (ui, hpBar, shieldBar) = BattleScreenBuild.Build();
+        // the sprite catalogs: the hero's look and the battle panels' icons
+        SpriteCatalogTemplate.SpriteMgr.Make();
 
         // 4. the pools
         var poolObj = new SceneObject("PoolMgr");
