@@ -199,6 +199,7 @@ public static partial class BattleTemplates
         view.Sprite = new Sprite(sprite);
         view.Size = new Vector2(size, size);
         view.SortingLayer = "Enemy";
+        root.AddComponent<SpriteOrderCtrl>();
         new SceneObject("Center", root.Transform);
         var enemy = root.AddComponent<Enemy>();
         enemy._speed = speed;
@@ -279,7 +280,7 @@ public static partial class BattleTemplates
         root.AddComponent<DefaultEnemyProjectile>();
         var view = root.AddComponent<SpriteView>();
         view.Sprite = new Sprite(ShotKey(shot));
-        view.Size = shot == eENEMY_PROJECTILE.Shuriken ? new Vector2(0.22f, 0.22f) : new Vector2(0.26f, 0.3f);
+        view.Size = shot == eENEMY_PROJECTILE.Shuriken ? new Vector2(0.26f, 0.26f) : new Vector2(0.3f, 0.35f);
         view.SortingLayer = "Projectile";
         return root;
     }
