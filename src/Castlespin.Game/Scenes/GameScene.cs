@@ -63,6 +63,7 @@ public static class GameScene
         player._weapon = weaponView;
         BattleTemplates.Dress(player);
         var skills = new SceneObject("SkillController", heroObj.Transform).AddComponent<SkillController>();
+        BattleTemplates.DressSkills(skills);
 
         // 3. the interface and its registry
         var (ui, hpBar, shieldBar) = BattleScreenBuild.Build();

@@ -1,27 +1,261 @@
+using System.Globalization;
+using System.Numerics;
 using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
-/// <summary>Base of the fourteen battle skills.</summary>
+/// <summary>
+/// Base of the battle skills. One object per kind sits under the hero, inactive until the skill is taken. An owned
+/// skill counts its cool-down down, looks for a target, fires and starts its cool-down again when the firing ends.
+/// Each kind builds its own upgrade tables (D to A) and the lists of entries on offer right now.
+/// </summary>
 public abstract class SkillObj : Behaviour
 {
-    /// <summary>The kind's static row: element, damage share, range, cool-down, merge flag.</summary>
+    public Player? Player { get; set; }
+    public Enemy? Target { get; set; }
+    protected readonly List<Enemy> _tempEnemies = new(200);
+    public WaveCtrl? WaveCtrl { get; set; }
+    protected GameMgr? _gMgr;
+    protected BattleMgr? _battleMgr;
+    protected Transform? _range;
+
+    public Dictionary<int, SkillText> SkillTextTable = new();
+    public List<SkillInfo> D_List = new(), C_List = new(), B_List = new(), A_List = new();
+    public Dictionary<int, SkillInfo> D_Table = new(), C_Table = new(), B_Table = new(), A_Table = new();
+
     public SkillData SkillData { get; set; } = null!;
-
-    /// <summary>The skill's permanent level from the save (0 = not unlocked).</summary>
+    /// <summary>The permanent lobby level from the save, read at set-up (0 = not unlocked).</summary>
     public int Level { get; set; }
-
+    /// <summary>The last computed cool-down: the full length of the gauge. 0 before the first one.</summary>
     public float CooltimeOrigin;
     public float SkillTimer { get; set; }
-    protected bool _isPlaying;
+    public bool _isPlaying;
     public bool _isSlotBuff;
     public bool _isLock;
 
-    /// <summary>The share of the cool-down gauge that is full.</summary>
-    public virtual float GetCooltimeFill() => 1f;
+    /// <summary>Name of the child object drawn as the detect-range circle.</summary>
+    public const string RangeChildName = "Range";
 
-    public virtual void SetDetectRangeActive(bool isOn)
+    // percent factors keep 0.01 in single precision
+    protected const float Percent = 0.01f;
+
+    // ---- set-up ----
+
+    public void SetData(SkillData data)
     {
-        // filled by the skills work
+        Init();
+        SkillData = data;
+        D_List = new List<SkillInfo>();
+        C_List = new List<SkillInfo>();
+        B_List = new List<SkillInfo>();
+        A_List = new List<SkillInfo>();
+        CreateInfo();
+        if (_range != null) _range.LocalScale = new Vector3(2f * data.DetectRange);
+        Level = ReadLevel(data);
+        SceneObject.SetActive(false);
     }
+
+    public void Init()
+    {
+        _battleMgr = BattleMgr.Instance;
+        _gMgr = GameMgr.Instance;
+        WaveCtrl = _gMgr?.WaveCtrl;
+        Player = SceneObject.GetComponentInParent<Player>(true);
+        _range ??= FindRange();
+        _range?.SceneObject.SetActive(false);
+    }
+
+    private Transform? FindRange()
+    {
+        foreach (var child in Transform.Children)
+            if (child.SceneObject.Name == RangeChildName) return child;
+        return null;
+    }
+
+    private static int ReadLevel(SkillData data)
+    {
+        var save = PlayerDataMgr.Instance?.GameData;
+        if (save == null) return 0;
+        var levels = data.IsMergeSkill ? save.MergeSkillLevelData : save.SkillLevelData;
+        string key = data.IsMergeSkill ? EnumName.Of(data.MergeSkill) : EnumName.Of(data.Skill);
+        return levels != null && levels.TryGetValue(key, out var l) ? l : 0;
+    }
+
+    // ---- the kind's part ----
+
+    public abstract float GetCooltime();
+    public abstract double GetDamage();
+    public abstract void PlaySkill();
+    public abstract void CreateInfo();
+    public abstract SkillInfo Get_D_Amount();
+    public abstract SkillInfo Get_C_Amount();
+    public abstract SkillInfo Get_B_Amount();
+    public abstract SkillInfo Get_A_Amount();
+    public virtual void RemoveProjectiles() { }
+
+    /// <summary>Keep-or-find: a live target stays, even out of range; otherwise the lowest enemy in range.</summary>
+    public virtual void UpdateTarget()
+    {
+        if (Target != null)
+        {
+            if (!Target.SceneObject.ActiveInHierarchy) Target = null;
+            return;
+        }
+        Target = FindLowestInRange();
+    }
+
+    /// <summary>The enemy with the smallest y strictly within the detect range; the earliest in the list on a tie.</summary>
+    protected Enemy? FindLowestInRange()
+    {
+        var enemies = _gMgr?.EnableEnemies;
+        if (enemies == null) return null;
+        var pos = Transform.Position;
+        float range2 = SkillData.DetectRange * SkillData.DetectRange;
+        Enemy? best = null;
+        float bestY = 0f;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var e = enemies[i];
+            if (e == null) continue;
+            var p = e.Transform.Position;
+            if (Vector3.DistanceSquared(p, pos) >= range2) continue;
+            if (best == null || p.Y < bestY)
+            {
+                best = e;
+                bestY = p.Y;
+            }
+        }
+        return best;
+    }
+
+    // ---- per-frame variants ----
+
+    /// <summary>Target when ready: search only once the timer has run out.</summary>
+    protected void StepTargetWhenReady()
+    {
+        if (_isPlaying || _isLock) return;
+        SkillTimer -= GameTime.DeltaF;
+        if (SkillTimer > 0f) return;
+        UpdateTarget();
+        if (Target != null) PlaySkill();
+    }
+
+    /// <summary>Keep a target: the target is kept or found on every frame.</summary>
+    protected void StepKeepTarget()
+    {
+        if (_isPlaying || _isLock) return;
+        SkillTimer -= GameTime.DeltaF;
+        UpdateTarget();
+        if (SkillTimer <= 0f && Target != null) PlaySkill();
+    }
+
+    /// <summary>Fire when ready: the firing picks its own targets.</summary>
+    protected void StepFireWhenReady()
+    {
+        if (_isPlaying || _isLock) return;
+        SkillTimer -= GameTime.DeltaF;
+        if (SkillTimer <= 0f) PlaySkill();
+    }
+
+    // ---- common formulas ----
+
+    protected float CommonCooltime(eRUNE_PROPERTY rune, double cooldownBuff)
+    {
+        float c = Util.GetSkillCooltime(SkillData.AttackCooltime, Level);
+        double bonus = (_gMgr?.CoolDownBuff ?? 0) + RuneValue(rune) + cooldownBuff;
+        c = (float)(c - c * (double)Percent * bonus);
+        if (c <= 0f) c = 0.1f;
+        CooltimeOrigin = c;
+        return c;
+    }
+
+    protected double CommonDamage(eRUNE_PROPERTY rune, double atkBuff)
+    {
+        double bonus = (double)Percent * ((_gMgr?.AtkBuff ?? 0) + atkBuff + RuneValue(rune));
+        return Util.GetSkillDamage(SkillData.DamagePer, Level) * (1 + bonus + (_isSlotBuff ? 1 : 0));
+    }
+
+    protected double RuneValue(eRUNE_PROPERTY rune) => _battleMgr?.GetRuneValue(rune) ?? 0;
+
+    /// <summary>The hero plays its attack when this is the equipped character's main skill.</summary>
+    protected void PlayMainSkillAttack()
+    {
+        var ctrl = _gMgr?.SkillController;
+        if (ctrl != null && SkillData.Skill == ctrl.MainSkill) Player?.Attack();
+    }
+
+    // ---- offers ----
+
+    public SkillInfo Get_D_Info() => Pick(D_List);
+    public SkillInfo Get_C_Info() => Pick(C_List);
+    public SkillInfo Get_B_Info() => Pick(B_List);
+    public SkillInfo Get_A_Info() => Pick(A_List);
+
+    private static SkillInfo Pick(List<SkillInfo> list) => list[GameRandom.Range(0, list.Count)];
+
+    public List<SkillInfo> GetList(eTIER tier) => tier switch
+    {
+        eTIER.D => D_List,
+        eTIER.C => C_List,
+        eTIER.B => B_List,
+        eTIER.A => A_List,
+        _ => throw new ArgumentOutOfRangeException(nameof(tier), tier, "Skills have tiers D to A."),
+    };
+
+    public SkillInfo GetInfo(eTIER tier) => tier switch
+    {
+        eTIER.D => Get_D_Info(),
+        eTIER.C => Get_C_Info(),
+        eTIER.B => Get_B_Info(),
+        eTIER.A => Get_A_Info(),
+        _ => throw new ArgumentOutOfRangeException(nameof(tier), tier, "Skills have tiers D to A."),
+    };
+
+    // ---- for the battle screen ----
+
+    /// <summary>The gauge: full while firing, else the share of the cool-down left; empty before the first cool-down.</summary>
+    public float GetCooltimeFill()
+    {
+        if (_isPlaying) return 1f;
+        if (CooltimeOrigin <= 0f) return 0f;
+        return SkillTimer / CooltimeOrigin;
+    }
+
+    public string GetCooltimeTxt()
+    {
+        if (_isPlaying || SkillTimer <= 0f) return "";
+        return SkillTimer.ToString("N1", CultureInfo.InvariantCulture);
+    }
+
+    public void SetDetectRangeActive(bool on) => _range?.SceneObject.SetActive(on);
+    public void SetLock(bool on) => _isLock = on;
+    public void SetSlotBuff(bool on) => _isSlotBuff = on;
+
+    // ---- helpers for the kinds ----
+
+    public void FillEnemies()
+    {
+        _tempEnemies.Clear();
+        var enemies = _gMgr?.EnableEnemies;
+        if (enemies != null)
+            for (int i = 0; i < enemies.Count; i++)
+                if (enemies[i] != null && enemies[i].IsAlive) _tempEnemies.Add(enemies[i]);
+        _tempEnemies.Sort(ByHeight);
+    }
+
+    private static readonly Comparison<Enemy> ByHeight = (a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y);
+
+    public void AddList(SkillInfo info, List<SkillInfo> list) => list.Add(info);
+
+    public void Remove(SkillInfo info)
+    {
+        D_List.Remove(info);
+        C_List.Remove(info);
+        B_List.Remove(info);
+        A_List.Remove(info);
+    }
+
+    /// <summary>Header and description of a text key, translated now.</summary>
+    protected static SkillText MakeText(string header, string? description = null)
+        => new(Terms.Get(header), Terms.Get(description ?? header + " 설명"));
 }
