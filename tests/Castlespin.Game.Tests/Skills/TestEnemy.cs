@@ -1,0 +1,50 @@
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game.Tests;
+
+/// <summary>
+/// An enemy that stands still and records the hits it takes, so shots and markers can be checked without the hit
+/// pipeline's random spread. Its marker and slow operations follow the enemy's contract.
+/// </summary>
+public sealed class TestEnemy : Enemy
+{
+    public readonly List<(SkillObj? Skill, double Damage, eSKILL_PROPERTY Property)> Hits = new();
+    public Projectile_FireSpark? Spark;
+    public BleedingObj? Bleed;
+    public float SlowRate = -1;
+
+    public override void Hit(SkillObj? obj, double damage, eSKILL_PROPERTY property) => Hits.Add((obj, damage, property));
+
+    public override void PlayHitSFX() { }
+
+    public override void SetFireSpark(Projectile_FireSpark spark)
+    {
+        if (Spark != null && !ReferenceEquals(Spark, spark)) Spark.Init();
+        Spark = spark;
+        spark.Transform.Position = Transform.Position;
+    }
+
+    public override void SetBleeding(BleedingObj bleeding)
+    {
+        if (Bleed != null && !ReferenceEquals(Bleed, bleeding)) Bleed.Init();
+        Bleed = bleeding;
+        bleeding.Transform.Position = Transform.Position;
+    }
+
+    public override void Slow(float speedRate) => SlowRate = speedRate;
+
+    public override void Slow(float time, float speedRate) => SlowRate = speedRate;
+
+    /// <summary>A still enemy with a box of <paramref name="size"/> on the enemy layer at <paramref name="at"/>.</summary>
+    public static TestEnemy Make(Vector3 at, float size = 0.5f)
+    {
+        var o = new SceneObject("TestEnemy", null, false) { Layer = Layers.Enemy };
+        o.Transform.Position = at;
+        o.AddComponent<BoxShape>().Size = new Vector2(size, size);
+        var e = o.AddComponent<TestEnemy>();
+        e._speed = 0f;
+        o.SetActive(true);
+        return e;
+    }
+}
