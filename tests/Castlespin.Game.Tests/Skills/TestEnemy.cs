@@ -13,6 +13,8 @@ public sealed class TestEnemy : Enemy
     public Projectile_FireSpark? Spark;
     public BleedingObj? Bleed;
     public float SlowRate = -1;
+    public int SlowCalls;
+    public bool TimedSlow;
 
     public override void Hit(SkillObj? obj, double damage, eSKILL_PROPERTY property) => Hits.Add((obj, damage, property));
 
@@ -32,9 +34,18 @@ public sealed class TestEnemy : Enemy
         bleeding.Transform.Position = Transform.Position;
     }
 
-    public override void Slow(float speedRate) => SlowRate = speedRate;
+    public override void Slow(float speedRate)
+    {
+        SlowRate = speedRate;
+        SlowCalls++;
+    }
 
-    public override void Slow(float time, float speedRate) => SlowRate = speedRate;
+    public override void Slow(float time, float speedRate)
+    {
+        SlowRate = speedRate;
+        SlowCalls++;
+        TimedSlow = true;
+    }
 
     /// <summary>A still enemy with a box of <paramref name="size"/> on the enemy layer at <paramref name="at"/>.</summary>
     public static TestEnemy Make(Vector3 at, float size = 0.5f)
