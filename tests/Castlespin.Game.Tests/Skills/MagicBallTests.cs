@@ -178,4 +178,23 @@ public class MagicBallTests
         Assert.Equal(-40, w.Ball.AtkBuffValue);
         Assert.True(w.Ball.GetDamage() < Util.GetSkillDamage(1, 1));
     }
+
+    [Fact]
+    public void The_stand_in_takes_the_next_planned_upgrade_every_21_seconds_as_a_pick()
+    {
+        using var w = new SkillWorld();
+        w.Ball.SetLock(true);
+        var standin = w.Ctrl.SceneObject.GetComponent<MagicBallUpgradeStandin>()!;
+        w.RunGameTime(MagicBallUpgradeStandin.Interval - 0.1);
+        Assert.Equal(0, standin.Taken);
+        w.RunGameTime(0.2);
+        Assert.Equal(1, w.Ball.PierceCountValue);           // D 2
+        Assert.Equal(-15, w.Ball.CooldownBuffValue);
+        Assert.Equal(2, w.Ctrl.SelectSkills[w.Ball].LevelUpCount);
+        Assert.Equal(2, w.Ctrl.SkillHistory[w.Ball].Count);
+        Assert.Equal(1, w.World.Data.SkillSelectInGameCount["MagicBall"]);
+        w.RunGameTime(MagicBallUpgradeStandin.Interval);
+        Assert.True(w.Ball.CanSubBallValue);                // C 3, with its tier label
+        Assert.StartsWith(w.Ball.C_Table[3].Text.Header + "<color=", w.Ctrl.SkillHistory[w.Ball][2].Header);
+    }
 }
