@@ -48,6 +48,14 @@ public sealed class BattleWorld : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Locks every skill, for tests that count the enemies a wave brings.</summary>
+    public void HoldFire()
+    {
+        var ctrl = Gm.SkillController;
+        foreach (var s in ctrl.Skills) s?.SetLock(true);
+        foreach (var s in ctrl.MergeSkills) s?.SetLock(true);
+    }
+
     /// <summary>
     /// Runs frames until game time has advanced by <paramref name="seconds"/>, or until the battle pauses
     /// (a result or an offer sets the time scale to 0) and stays paused for a second of real time.

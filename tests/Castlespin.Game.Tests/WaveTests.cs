@@ -17,6 +17,7 @@ public class WaveTests
 
         using var world = new BattleWorld(tutorialClear: false);
         world.Enter();
+        world.HoldFire(); // counts arrivals: nothing may die meanwhile
         var waves = world.Waves;
         waves.StopAllRoutines();
         waves.DisableAll();
@@ -55,6 +56,7 @@ public class WaveTests
     {
         using var world = new BattleWorld(tutorialClear: false);
         world.Enter();
+        world.HoldFire(); // kill coins would blur the wave's pay
         double coins = world.Gm.Coin;
         Assert.Equal(20, world.Waves.RemainTime);
         world.RunGameTime(20.9);
