@@ -39,7 +39,8 @@ public class BleedingObj : Projectile
 
     protected override void OnFrame()
     {
-        if (Target != null && (_timer <= 0f || !Target.SceneObject.ActiveInHierarchy))
+        // a marker without a target (its enemy went away without ending it) must not stay on screen either
+        if (Target == null || _timer <= 0f || !Target.SceneObject.ActiveInHierarchy)
         {
             Init();
             return;
