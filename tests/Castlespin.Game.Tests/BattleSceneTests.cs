@@ -52,7 +52,7 @@ public class BattleSceneTests
     [Theory]
     [InlineData(ePROJECTILE.Explosion)]
     [InlineData(ePROJECTILE.NearAttack)]
-    public void The_death_chain_projectiles_are_there_and_leave_at_once(ePROJECTILE kind)
+    public void The_death_chain_projectiles_are_there_and_leave_after_their_display_time(ePROJECTILE kind)
     {
         using var world = new BattleWorld();
         world.Enter(play: false);
@@ -62,6 +62,8 @@ public class BattleSceneTests
         shot.SetSkillObj(null);
         Assert.True(shot.SceneObject.ActiveSelf);
         world.Step();
+        Assert.True(shot.SceneObject.ActiveSelf);
+        world.RunGameTime(BattleTemplates.BlastLifetime + 0.1);
         Assert.False(shot.SceneObject.ActiveSelf);
         Assert.Same(shot, pool.GetFromPool((int)kind, Vector3.Zero)); // back in its pool
     }
