@@ -83,15 +83,20 @@ public abstract class SkillObj : Behaviour
 
     // ---- the kind's part ----
 
-    public abstract float GetCooltime();
-    public abstract double GetDamage();
-    public abstract void PlaySkill();
-    public abstract void CreateInfo();
-    public abstract SkillInfo Get_D_Amount();
-    public abstract SkillInfo Get_C_Amount();
-    public abstract SkillInfo Get_B_Amount();
-    public abstract SkillInfo Get_A_Amount();
+    // Every built kind replaces these; the defaults are inert so that a kind not built yet (or a test kind) is a
+    // skill that never fires and offers nothing.
+    public virtual float GetCooltime() => CooltimeOrigin;
+    public virtual double GetDamage() => 0;
+    public virtual void PlaySkill() { }
+    /// <summary>Builds the texts, the four tables and the starting lists.</summary>
+    public virtual void CreateInfo() { }
+    public virtual SkillInfo Get_D_Amount() => throw NoEntries();
+    public virtual SkillInfo Get_C_Amount() => throw NoEntries();
+    public virtual SkillInfo Get_B_Amount() => throw NoEntries();
+    public virtual SkillInfo Get_A_Amount() => throw NoEntries();
     public virtual void RemoveProjectiles() { }
+
+    private InvalidOperationException NoEntries() => new($"Skill {SceneObject.Name} has no upgrade entries.");
 
     /// <summary>Keep-or-find: a live target stays, even out of range; otherwise the lowest enemy in range.</summary>
     public virtual void UpdateTarget()
