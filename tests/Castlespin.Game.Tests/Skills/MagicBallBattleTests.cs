@@ -45,6 +45,7 @@ public class MagicBallBattleTests
         Assert.True(subBalls > 0);
         Assert.True(mostBalls > 3);
         Assert.True(ball.PierceCountValue >= 2);
+        Assert.True(gm.Coin > 500, info); // kills, waves and the ball's own coin bonus pay in; nothing spends here
         // no shot is left flying for ever: every pool stays small
         Assert.True(pool.ObjectList[(int)ePROJECTILE.Arrow].Count + pool.Pool[(int)ePROJECTILE.Arrow].Count < 200);
     }

@@ -160,4 +160,30 @@ public class ProjectileTests
         Assert.Equal([(null, 100.0, element), (w.Ball, 101.0, element)], inside.Hits);
         Assert.Equal([(w.Ball, 101.0, element)], edge.Hits);
     }
+
+    // a chain blast may set off the next from inside its own late-frame hit: that one still hits in the same frame
+    [Fact]
+    public void A_blast_spawned_during_the_late_frame_step_hits_in_that_frame()
+    {
+        using var w = new SkillWorld();
+        w.Ball.SetLock(true);
+        var e = w.Enemy(0, 3f, 0.1f);
+        new SceneObject("LateSpawner").AddComponent<LateSpawner>();
+        w.Step();
+        Assert.Equal([(null, 42.0, eSKILL_PROPERTY.Normal)], e.Hits);
+    }
+
+    private sealed class LateSpawner : Behaviour
+    {
+        private bool _done;
+
+        protected override void OnLateFrame()
+        {
+            if (_done) return;
+            _done = true;
+            var blast = PoolMgr.Instance!.ProjectilePool.GetFromPool((int)ePROJECTILE.NearAttack, new Vector3(0, 3f, 0))!;
+            blast.SetDamage(42);
+            blast.SetSkillObj(null);
+        }
+    }
 }
