@@ -196,7 +196,12 @@ public abstract class SkillObj : Behaviour
     public SkillInfo Get_B_Info() => Pick(B_List);
     public SkillInfo Get_A_Info() => Pick(A_List);
 
-    private static SkillInfo Pick(List<SkillInfo> list) => list[GameRandom.Range(0, list.Count)];
+    // callers look at the list first: an empty tier has nothing to offer
+    private SkillInfo Pick(List<SkillInfo> list)
+    {
+        if (list.Count == 0) throw new InvalidOperationException($"Skill {SceneObject.Name} has no entry on offer at this tier.");
+        return list[GameRandom.Range(0, list.Count)];
+    }
 
     public List<SkillInfo> GetList(eTIER tier) => tier switch
     {
