@@ -32,6 +32,9 @@ public sealed class EnemyWorld : IDisposable
         Wave = Gm.WaveCtrl;
         Chapter = Wave._chapterList[chapter - 1].Make<Chapter>(Vector3.Zero);
         Wave._currentChapter = Chapter;
+        // enemy tests drive hits themselves: the main skill granted at the start must not fire
+        foreach (var s in Gm.SkillController.Skills) s?.SetLock(true);
+        foreach (var s in Gm.SkillController.MergeSkills) s?.SetLock(true);
     }
 
     /// <summary>An enemy of the chapter's kind, initialised as a spawner does; well above the wall unless placed.</summary>
