@@ -126,7 +126,7 @@ public class CardController : Behaviour
     }
 
     /// <summary>Icon key of a skill in the art catalogue.</summary>
-    public static Sprite SkillIcon(eSKILL skill) => new("SkillIcon_" + EnumName.Of(skill));
+    public static Sprite SkillIcon(eSKILL skill) => new(SpriteKeys.Skill(skill));
 
     public void AddCardList(eCARD card)
     {

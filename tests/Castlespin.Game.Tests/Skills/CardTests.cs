@@ -128,8 +128,8 @@ public class CardTests
     {
         using var w = new SkillWorld(save: d => d.SkillLevelData["FlameBurst"] = 1);
         var wait = w.Gm.CardController.WaitCard;
-        Assert.Equal(["SkillIcon_Fireball", "SkillIcon_FlameBurst"], wait[eCARD.BurningWill].Child!.Select(s => s.Key));
-        Assert.Equal(["SkillIcon_FrostArrow"], wait[eCARD.FrozenAssault].Child!.Select(s => s.Key));
+        Assert.Equal(["Icon_Skill_Fireball", "Icon_Skill_FlameBurst"], wait[eCARD.BurningWill].Child!.Select(s => s.Key));
+        Assert.Equal(["Icon_Skill_FrostArrow"], wait[eCARD.FrozenAssault].Child!.Select(s => s.Key));
         Assert.Null(wait[eCARD.DarkRevelation].Child);
     }
 }
