@@ -54,14 +54,6 @@ public partial class PlayerDataMgr
                 data.SkillStone += amount;
                 LobbyNotice?.SkillCheck();
                 break;
-            case eASSET.WeaponScroll:
-            case eASSET.ArmorScroll:
-            case eASSET.ShoesScroll:
-            case eASSET.HatScroll:
-            case eASSET.NecklaceScroll:
-            case eASSET.RingScroll:
-                AddScroll(data, ScrollType(asset), amount);
-                break;
             case eASSET.RandomSkill:
                 GiveRandomSkill(data);
                 break;
@@ -89,20 +81,27 @@ public partial class PlayerDataMgr
                 data.BlockFragment += amount;
                 break;
             default:
+                if (TryScrollType(asset, out var scroll)) AddScroll(data, scroll, amount);
                 // Characters, event letters and anything else are credited by their own screens.
                 break;
         }
     }
 
-    private static eEQUIP_TYPE ScrollType(eASSET asset) => asset switch
+    // The one list of scroll assets: crediting and reading a balance both go through it.
+    private static bool TryScrollType(eASSET asset, out eEQUIP_TYPE type)
     {
-        eASSET.WeaponScroll => eEQUIP_TYPE.Weapon,
-        eASSET.ArmorScroll => eEQUIP_TYPE.Armor,
-        eASSET.ShoesScroll => eEQUIP_TYPE.Shoes,
-        eASSET.HatScroll => eEQUIP_TYPE.Hat,
-        eASSET.NecklaceScroll => eEQUIP_TYPE.Necklace,
-        _ => eEQUIP_TYPE.Ring,
-    };
+        type = asset switch
+        {
+            eASSET.WeaponScroll => eEQUIP_TYPE.Weapon,
+            eASSET.ArmorScroll => eEQUIP_TYPE.Armor,
+            eASSET.ShoesScroll => eEQUIP_TYPE.Shoes,
+            eASSET.HatScroll => eEQUIP_TYPE.Hat,
+            eASSET.NecklaceScroll => eEQUIP_TYPE.Necklace,
+            eASSET.RingScroll => eEQUIP_TYPE.Ring,
+            _ => eEQUIP_TYPE.Max,
+        };
+        return type != eEQUIP_TYPE.Max;
+    }
 
     private static void AddScroll(GameData data, eEQUIP_TYPE type, int amount)
     {
@@ -242,15 +241,9 @@ public partial class PlayerDataMgr
             case eASSET.BattlePoint: return data.BattlePoint;
             case eASSET.Stamp: return data.Stamp;
             case eASSET.SkillResetTicket: return data.SkillResetTicket;
-            case eASSET.WeaponScroll:
-            case eASSET.ArmorScroll:
-            case eASSET.ShoesScroll:
-            case eASSET.HatScroll:
-            case eASSET.NecklaceScroll:
-            case eASSET.RingScroll:
-                return data.EquipScroll is not null && data.EquipScroll.TryGetValue(EnumName.Of(ScrollType(asset)), out int n) ? n : 0;
             default:
-                return 0;
+                return TryScrollType(asset, out var scroll) && data.EquipScroll is not null
+                    && data.EquipScroll.TryGetValue(EnumName.Of(scroll), out int n) ? n : 0;
         }
     }
 
