@@ -67,19 +67,9 @@ public sealed class MemoryRealtimeDatabase : IRealtimeDatabase
         return Enqueue(p, DatabaseOperations.Transaction, () =>
         {
             // operations run one at a time here, so the node cannot change under the handler
-            var data = new MutableData(DatabasePath.KeyOf(p), DataTree.ChildOf(_root, p));
-            TransactionResult? result;
-            try
-            {
-                result = handler(data);
-            }
-            catch (Exception e)
-            {
-                throw new DatabaseException(DatabaseError.UserCodeException, $"Transaction handler on /{p} failed: {e.Message}", e);
-            }
-            if (result is null || !result.IsSuccess) throw new DatabaseException(DatabaseError.TransactionAborted, $"Transaction on /{p} was aborted.");
-            Write(p, result.Data!.Node);
-            return new DataSnapshot(new DatabaseReference(this, p), result.Data.Node);
+            var chosen = TransactionResult.RunHandler(handler, p, DataTree.ChildOf(_root, p));
+            Write(p, chosen.Node);
+            return new DataSnapshot(new DatabaseReference(this, p), chosen.Node);
         });
     }
 

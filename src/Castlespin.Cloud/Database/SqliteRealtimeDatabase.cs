@@ -127,18 +127,7 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         var current = ReadNode(cmd, path, null);
         for (int attempt = 0; attempt < MaxTransactionAttempts; attempt++)
         {
-            var data = new MutableData(DatabasePath.KeyOf(path), current);
-            TransactionResult? result;
-            try
-            {
-                result = handler(data);
-            }
-            catch (Exception e)
-            {
-                throw new DatabaseException(DatabaseError.UserCodeException, $"Transaction handler on /{path} failed: {e.Message}", e);
-            }
-            if (result is null || !result.IsSuccess)
-                throw new DatabaseException(DatabaseError.TransactionAborted, $"Transaction on /{path} was aborted.");
+            var chosen = TransactionResult.RunHandler(handler, path, current);
             // the handler ran without a lock; write only if nobody changed the node meanwhile, else run it again
             using var tx = conn.BeginTransaction(deferred: false);
             var now = ReadNode(cmd, path, tx);
@@ -148,9 +137,9 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
                 current = now;
                 continue;
             }
-            Replace(cmd, tx, path, result.Data!.Node);
+            Replace(cmd, tx, path, chosen.Node);
             tx.Commit();
-            return new DataSnapshot(new DatabaseReference(this, path), result.Data.Node);
+            return new DataSnapshot(new DatabaseReference(this, path), chosen.Node);
         }
         throw new DatabaseException(DatabaseError.MaxRetries, $"Transaction on /{path} kept meeting newer data and gave up after {MaxTransactionAttempts} tries.");
     }
