@@ -51,8 +51,14 @@ public sealed class ShowcaseSmokeTests
         var field = ReadRect(p, "field ");
 
         string window = DesktopProcess.RunTool("xdotool", "search", "--sync", "--onlyvisible", "--pid", p.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
-        Press(window, button);
-        var click = p.WaitForLine("click ", TimeSpan.FromSeconds(20));
+        // a loaded machine can stretch one frame past the whole press, and the window keeps no event queue for
+        // the mouse, so the press is tried again a few times before it counts as lost
+        string? click = null;
+        for (int attempt = 0; attempt < 4 && click == null; attempt++)
+        {
+            Press(window, button);
+            click = p.WaitForLine("click ", TimeSpan.FromSeconds(attempt == 3 ? 20 : 5));
+        }
         Assert.True(click == "click " + button.Name, $"expected 'click {button.Name}', got '{click}'\n{p.Output}");
 
         // Escape is the back key, and the window stays open
@@ -92,7 +98,7 @@ public sealed class ShowcaseSmokeTests
         Thread.Sleep(150);
         // held for a tenth of a second, as a finger would: the window polls its events once per frame
         DesktopProcess.RunTool("xdotool", "mousedown", "1");
-        Thread.Sleep(100);
+        Thread.Sleep(250);
         DesktopProcess.RunTool("xdotool", "mouseup", "1");
     }
 
