@@ -97,6 +97,27 @@ public class TableTests
         Assert.Equal(10, runes[eRUNE_PROPERTY.CritChanceAgainstFullHPEnemies].SS_Value);
     }
 
+    [Fact]
+    public void Packaged_rune_table_rows_are_well_formed()
+    {
+        // the loader reads loosely (extra fields and stray spaces pass); the packaged file itself must be exact
+        var lines = ExcelDataLoader.LoadText(RuneDataController.PATH).Split('\n');
+        Assert.Equal("Key\tFamily\tD\tC\tB\tA\tS\tSS\tNote", lines[0]);
+        var problems = new List<string>();
+        for (int n = 1; n < lines.Length; n++)
+        {
+            if (n == lines.Length - 1 && lines[n].Length == 0) break; // a final line feed
+            var cells = lines[n].Split('\t');
+            if (cells.Length != 9) { problems.Add($"line {n + 1}: {cells.Length} fields"); continue; }
+            if (cells.Any(c => c.Trim() != c || c.Contains('\r'))) problems.Add($"line {n + 1}: a field with spaces or a carriage return");
+            if (cells[1].Length == 0) problems.Add($"line {n + 1}: no family");
+            for (int c = 2; c < 8; c++)
+                if (!double.TryParse(cells[c], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v < 0)
+                    problems.Add($"line {n + 1}: {lines[0].Split('\t')[c]} value \"{cells[c]}\" is not a number of zero or more");
+        }
+        Assert.Empty(problems);
+    }
+
     private static string Table(int rows, Func<int, string>? line = null, string end = "")
     {
         var lines = new List<string> { "Key\tF\tD\tC\tB\tA\tS\tSS\tNote" };
