@@ -2,10 +2,14 @@ using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
-/// <summary>Stand-in battle tutorial: records the steps it is asked to start.</summary>
+/// <summary>Stand-in battle tutorial: it never offers the hero card and records the steps it is asked to start.</summary>
 public class TutorialPanel : Behaviour
 {
     public bool CanHeroCard;
+
+    public void ShowUniqueDes() => StandinLog.Record("TutorialPanel.ShowUniqueDes");
+
+    public void ShowStatDes() => StandinLog.Record("TutorialPanel.ShowStatDes");
 
     public void ShowHeroCard() => StandinLog.Record("TutorialPanel.ShowHeroCard");
 

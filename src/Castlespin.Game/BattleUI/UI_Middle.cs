@@ -2,11 +2,21 @@ using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
-/// <summary>Stand-in middle bar: the normal and merge skill slots.</summary>
+/// <summary>The skill bar: a row of normal skill slots and a row of merge skill slots, filled from the left.</summary>
 public class UI_Middle : Behaviour
 {
+    private const int MergeRowLevel = 10;
+
     public Btn_SkillSlot[] SkillSlots = [];
     public Btn_SkillSlot[] MergeSkillSlots = [];
+
+    protected override void OnCreated()
+    {
+        int level = (GameMgr.Instance?.GameData ?? PlayerDataMgr.Instance?.GameData)?.PlayerLevel ?? 1;
+        foreach (var slot in MergeSkillSlots) slot.SceneObject.SetActive(level >= MergeRowLevel);
+        foreach (var slot in SkillSlots) slot.Init();
+        foreach (var slot in MergeSkillSlots) slot.Init();
+    }
 
     public void AddSkillSlot(SkillObj skill) => Add(SkillSlots, skill);
     public void AddMergeSkillSlot(SkillObj skill) => Add(MergeSkillSlots, skill);
@@ -30,7 +40,7 @@ public class UI_Middle : Behaviour
         foreach (var slot in slots)
             if (ReferenceEquals(slot.SkillObj, skill))
             {
-                slot.Clear();
+                slot.Init();
                 return;
             }
     }
@@ -43,7 +53,7 @@ public class UI_Middle : Behaviour
         if (states == null) return;
         foreach (var slot in slots)
             if (slot.SkillObj != null && states.TryGetValue(slot.SkillObj, out var state))
-                slot.LevelText = state.LevelUpCount.ToString();
+                slot.SetLevelTxt(state.LevelUpCount);
     }
 
     public void ShowSlotBuff()
@@ -53,13 +63,15 @@ public class UI_Middle : Behaviour
         foreach (var slot in SkillSlots)
             if (ReferenceEquals(slot.SkillObj, buff))
             {
-                slot.IsBuffShown = true;
+                slot.SetSlotBuffActive(true);
                 return;
             }
     }
 
+    // one skill at most is buffed, so at most one marker is on
     public void RemoveSlotBuff()
     {
-        foreach (var slot in SkillSlots) slot.IsBuffShown = false;
+        foreach (var slot in SkillSlots)
+            if (slot.IsBuffShown) slot.SetSlotBuffActive(false);
     }
 }

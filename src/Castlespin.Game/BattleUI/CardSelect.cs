@@ -1,0 +1,163 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// The modal card and stat choice: three hero or legend cards, or three stat boosts, placed one by one. The battle
+/// stands still while it is open.
+/// </summary>
+public class CardSelect : Behaviour
+{
+    public const int OfferCount = 3;
+    private const float PlaceInterval = 0.1f;
+    private const float CloseWait = 0.7f;
+
+    public CardSelectObjPool? _pool;
+    public StatSelectObjPool? _statPool;
+    public CardChildObjPool? _childObjPool;
+    public UiLayoutGroup? _grid;
+    public List<CardSelectObj> _cardSelectObjs = new(OfferCount);
+    public List<StatSelectObj> _statSelectObjs = new(OfferCount);
+    public UiImage? _headerImg;
+    public Sprite[] _headerSprs = [];
+    public UiText? _headerTxt;
+    public SceneObject? _blind;
+
+    public IReadOnlyList<CardSelectObj> CardOffers => _cardSelectObjs;
+    public IReadOnlyList<StatSelectObj> StatOffers => _statSelectObjs;
+    public string HeaderText => _headerTxt?.Text ?? "";
+    public int PlannedOffers { get; private set; }
+    public bool IsPlacing { get; private set; }
+    public bool IsClosing { get; private set; }
+
+    protected override void OnActivated()
+    {
+        _blind?.SetActive(false);
+        IsClosing = false;
+        GameTime.Scale = 0;
+    }
+
+    protected override void OnFrame() => GameTime.Scale = 0;
+
+    protected override void OnDeactivated()
+    {
+        IsPlacing = false;
+        _childObjPool?.AllObjActiveOff();
+        _statPool?.AllObjActiveOff();
+        GameTime.Scale = GameMgr.Instance?.GetSpeed() ?? 1;
+    }
+
+    private void Header(eTIER tier)
+    {
+        if (_headerTxt != null)
+            _headerTxt.Text = string.Format("{0} {1}", Terms.Get("Tier_" + EnumName.Of(tier)), Terms.Get("카드"));
+        if (_grid != null) _grid.Enabled = true;
+        int t = (int)tier;
+        if (_headerImg != null && t < _headerSprs.Length) _headerImg.Sprite = _headerSprs[t];
+    }
+
+    public void SetCardInfo(List<CardInfo> cardInfo, eTIER tier)
+    {
+        Header(tier);
+        _pool?.AllObjActiveOff();
+        _cardSelectObjs.Clear();
+        _statSelectObjs.Clear();
+        PlannedOffers = Math.Min(OfferCount, cardInfo.Count);
+        StopAllRoutines();
+        StartRoutine(Place(cardInfo, null, tier));
+    }
+
+    public void SetStatInfo(List<eSTAT_TYPE> statInfo, eTIER tier)
+    {
+        Header(tier);
+        _pool?.AllObjActiveOff();
+        _cardSelectObjs.Clear();
+        _statSelectObjs.Clear();
+        PlannedOffers = Math.Min(OfferCount, statInfo.Count);
+        StopAllRoutines();
+        StartRoutine(Place(null, statInfo, tier));
+    }
+
+    private IEnumerator<object?> Place(List<CardInfo>? cards, List<eSTAT_TYPE>? stats, eTIER tier)
+    {
+        IsPlacing = true;
+        float timer = 0f;
+        int k = 0;
+        while (k < PlannedOffers)
+        {
+            yield return null;
+            timer += GameTime.RealDeltaF;
+            if (timer <= PlaceInterval) continue;
+            timer = 0f;
+            if (cards != null && _pool != null)
+            {
+                var offer = _pool.GetFromPool(Math.Clamp((int)tier - 2, 0, 1), _pool.Transform);
+                offer.Transform.SetAsLastSibling();
+                _cardSelectObjs.Add(offer);
+                offer.SetIndex(k);
+                offer.SetCardInfo(cards[k]);
+            }
+            else if (stats != null && _statPool != null && _pool != null)
+            {
+                var offer = _statPool.GetFromPool(Math.Clamp((int)tier, 0, 1), _pool.Transform);
+                offer.Transform.SetAsLastSibling();
+                _statSelectObjs.Add(offer);
+                offer.SetIndex(k);
+                offer.SetStatInfo(stats[k], tier);
+            }
+            k++;
+        }
+        IsPlacing = false;
+    }
+
+    public CardChildObj? GetChild(Transform trs)
+    {
+        if (_childObjPool == null) return null;
+        var child = _childObjPool.GetFromPool(0, trs);
+        child.Transform.LocalScale = System.Numerics.Vector3.One;
+        return child;
+    }
+
+    public void SelectCard(int index)
+    {
+        if (!BeginClose()) return;
+        for (int i = 0; i < _cardSelectObjs.Count; i++)
+            if (i != index) _cardSelectObjs[i].ActiveOffTween(null);
+        ActiveOff(index);
+    }
+
+    public void SelectStat(int index)
+    {
+        if (!BeginClose()) return;
+        for (int i = 0; i < _statSelectObjs.Count; i++)
+            if (i != index) _statSelectObjs[i].ActiveOffTween(null);
+        ActiveOffStat(index);
+    }
+
+    private bool BeginClose()
+    {
+        if (IsClosing) return false;
+        IsClosing = true;
+        if (_grid != null) _grid.Enabled = false;
+        _blind?.SetActive(true);
+        StopAllRoutines();
+        IsPlacing = false;
+        return true;
+    }
+
+    public void ActiveOff(int index)
+    {
+        if (index < 0 || index >= _cardSelectObjs.Count) return;
+        var offer = _cardSelectObjs[index];
+        StartRoutine(UiTween.AfterReal(CloseWait, () => offer.ActiveOffTween(Close)));
+    }
+
+    public void ActiveOffStat(int index)
+    {
+        if (index < 0 || index >= _statSelectObjs.Count) return;
+        var offer = _statSelectObjs[index];
+        StartRoutine(UiTween.AfterReal(CloseWait, () => offer.ActiveOffTween(Close)));
+    }
+
+    private void Close() => SceneObject.SetActive(false);
+}

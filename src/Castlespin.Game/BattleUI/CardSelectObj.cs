@@ -1,0 +1,74 @@
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>One hero or legend card offer; also the card of a card carrier's offer, where it has no panel.</summary>
+public class CardSelectObj : Behaviour
+{
+    public UiText? _headerTxt;
+    public UiText? _descriptionTxt;
+    public UiImage? _iconImg;
+    public Transform? _grid;
+    public UiImage? _colorTween;
+    public Transform? _tween;
+    public CardSelect? _ctrl;
+    public UiButton? _button;
+    public CardInfo? _cardInfo;
+    public int _index;
+    public bool _isSelected;
+
+    public string Header => _headerTxt?.Text ?? "";
+    public string Description => _descriptionTxt?.Text ?? "";
+    public CardInfo? Info => _cardInfo;
+    public UiButton? Button => _button;
+
+    protected override void OnCreated()
+    {
+        _ctrl ??= SceneObject.GetComponentInParent<CardSelect>(true);
+        _tween ??= Transform;
+        _button?.OnClick.AddListener(OnClickSelect);
+    }
+
+    public void SetIndex(int index) => _index = index;
+
+    public void SetCardInfo(CardInfo info)
+    {
+        _cardInfo = info;
+        _isSelected = false;
+        (_tween ?? Transform).LocalScale = Vector3.One;
+        if (_colorTween != null) _colorTween.Color = new Color(1f, 1f, 1f, 0f);
+        if (_headerTxt != null) _headerTxt.Text = Terms.Get(EnumName.Of(info.Card));
+        if (_iconImg != null) _iconImg.Sprite = SkillIcons.Get(info.Card);
+        if (_descriptionTxt != null) _descriptionTxt.Text = CardTexts.Description(info.Card);
+        if (_ctrl != null && _grid != null && info.Child is { Count: > 0 } icons)
+            foreach (var spr in icons)
+                _ctrl.GetChild(_grid)?.SetSprite(spr);
+        SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.Equiped);
+    }
+
+    public void OnClickSelect()
+    {
+        if (_isSelected || _cardInfo == null || _ctrl is { IsClosing: true }) return;
+        GameUIMgr.Instance?.UI_Top?.AddCard(_cardInfo.Card);
+        _isSelected = true;
+        if (_colorTween != null) StartRoutine(OfferFlash.Run(_colorTween));
+        _ctrl?.SelectCard(_index);
+        GameMgr.Instance?.PlayHaptic();
+    }
+
+    public void ActiveOffTween(Action? action)
+        => StartRoutine(UiTween.Scale(_tween ?? Transform, Vector3.One, Vector3.Zero, 0.2f, true, () =>
+        {
+            Event();
+            SceneObject.SetActive(false);
+            action?.Invoke();
+        }));
+
+    public void Event()
+    {
+        if (!_isSelected || _cardInfo == null) return;
+        _cardInfo.LevelUp();
+        _cardInfo = null;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>One skill upgrade offer: header, description, the level it brings and the skill's icon.</summary>
+public class SkillSelectObj : Behaviour
+{
+    private static readonly Color MergeNew = new(0f, 1f, 0f, 1f);
+
+    public UiText? _headerTxt;
+    public UiText? _descriptionTxt;
+    public UiText? _levelTxt;
+    public UiImage? _iconImg;
+    public UiImage? _colorTween;
+    public Transform? _tween;
+    public SkillSelect? _ctrl;
+    public UiButton? _button;
+    public SkillInfo? _skillInfo;
+    public SkillObj? _skillObj;
+    public eTIER _tier;
+    public int _index;
+    public bool _isSelected;
+
+    public string Header => _headerTxt?.Text ?? "";
+    public string Description => _descriptionTxt?.Text ?? "";
+    public string LevelText => _levelTxt?.Text ?? "";
+    public UiButton? Button => _button;
+    public SkillInfo? Info => _skillInfo;
+    public SkillObj? Skill => _skillObj;
+
+    protected override void OnCreated()
+    {
+        _ctrl ??= SceneObject.GetComponentInParent<SkillSelect>(true);
+        _tween ??= Transform;
+        _button?.OnClick.AddListener(OnClickSelect);
+    }
+
+    public void SetIndex(int index) => _index = index;
+
+    public void SetSkill(SkillInfo skillInfo, SkillObj skillObj, eTIER tier)
+    {
+        _skillInfo = skillInfo;
+        _skillObj = skillObj;
+        _tier = tier;
+        _isSelected = false;
+        (_tween ?? Transform).LocalScale = Vector3.One;
+        if (_colorTween != null) _colorTween.Color = new Color(1f, 1f, 1f, 0f);
+        if (_headerTxt != null) _headerTxt.Text = skillInfo.Text.Header;
+        if (_descriptionTxt != null) _descriptionTxt.Text = skillInfo.Text.Description;
+        if (_iconImg != null) _iconImg.Sprite = SkillIcons.Get(skillObj.SkillData);
+
+        var ctrl = GameMgr.Instance?.SkillController;
+        bool merge = skillObj.SkillData.IsMergeSkill;
+        var owned = merge ? ctrl?.SelectMergeSkills : ctrl?.SelectSkills;
+        SkillController.SkillState? state = null;
+        bool isOwned = owned != null && owned.TryGetValue(skillObj, out state);
+        if (_levelTxt != null)
+            _levelTxt.Text = isOwned
+                ? string.Format(CultureInfo.InvariantCulture, "{0} → {1}", state!.LevelUpCount, state.LevelUpCount + 1)
+                : "<color=orange>New</color>";
+        if (_descriptionTxt != null) _descriptionTxt.Color = merge && !isOwned ? MergeNew : Color.White;
+        SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.Equiped);
+    }
+
+    public void OnClickSelect()
+    {
+        if (_isSelected || _skillInfo == null || _ctrl is { IsClosing: true }) return;
+        _isSelected = true;
+        if (_colorTween != null) StartRoutine(OfferFlash.Run(_colorTween));
+        _ctrl?.SelectSkill(_index);
+        GameMgr.Instance?.PlayHaptic();
+    }
+
+    public void ActiveOffTween(Action? action)
+        => StartRoutine(UiTween.Scale(_tween ?? Transform, Vector3.One, Vector3.Zero, 0.2f, true, () =>
+        {
+            action?.Invoke();
+            Event();
+            SceneObject.SetActive(false);
+        }));
+
+    /// <summary>Applies the pick when this card was the one tapped.</summary>
+    public void Event()
+    {
+        if (!_isSelected || _skillInfo == null || _skillObj == null) return;
+        var ctrl = GameMgr.Instance?.SkillController;
+        var info = _skillInfo;
+        var skill = _skillObj;
+        string header = _tier == eTIER.D
+            ? info.Text.Header
+            : string.Format("{0}<color={1}> ({2})</color>", info.Text.Header, Util.GetTierColorStr(_tier), Terms.Get("Tier_" + EnumName.Of(_tier)));
+        bool merge = skill.SkillData.IsMergeSkill;
+        if (ctrl != null)
+        {
+            if (merge)
+            {
+                ctrl.AddMergeHistory(skill, header, info.Text.Description);
+                ctrl.UpgradeMergeSkill(skill);
+            }
+            else
+            {
+                ctrl.AddHistory(skill, header, info.Text.Description);
+                ctrl.UpgradeSkill(skill);
+            }
+        }
+        var counts = (GameMgr.Instance?.GameData ?? PlayerDataMgr.Instance?.GameData)?.SkillSelectInGameCount;
+        if (counts != null)
+        {
+            string name = merge ? EnumName.Of(skill.SkillData.MergeSkill) : EnumName.Of(skill.SkillData.Skill);
+            counts[name] = counts.TryGetValue(name, out var n) ? n + 1 : 1;
+        }
+        info.LevelUp();
+        _skillObj = null;
+        _skillInfo = null;
+        _isSelected = false;
+    }
+}

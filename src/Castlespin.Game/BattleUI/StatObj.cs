@@ -1,0 +1,48 @@
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>A small stat icon that bursts out, then flies to its label; the first of a grant carries the grant.</summary>
+public class StatObj : Behaviour
+{
+    public delegate void StatDel();
+
+    /// <summary>Where the icons start: one world unit above the screen's centre, in canvas units.</summary>
+    public static readonly Vector2 StartPosition = new(0f, BattleScreenTemplates.CanvasPerWorld);
+
+    private StatDel? _del;
+    private Vector2 _endPosition;
+    private UiRect? _rect;
+
+    public void SetValue(Vector2 endPosition, StatDel? del)
+    {
+        _rect ??= GetComponent<UiRect>();
+        _endPosition = endPosition;
+        _del = del;
+        if (_rect == null) return;
+        var dir = GameRandom.InsideUnitCircle * 0.6f;
+        dir = dir.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(dir);
+        // one world unit of burst
+        var burst = StartPosition + dir * BattleScreenTemplates.CanvasPerWorld;
+        StopAllRoutines();
+        CancelCalls();
+        StartRoutine(UiTween.Move(_rect, StartPosition, burst, 0.15f, Burst));
+    }
+
+    private void Burst() => CallLater(nameof(MoveTween), 0.2);
+
+    public void MoveTween()
+    {
+        if (_rect == null) return;
+        StartRoutine(UiTween.Move(_rect, _rect.AnchoredPosition, _endPosition, 0.3f, Arrived));
+    }
+
+    private void Arrived()
+    {
+        var del = _del;
+        _del = null;
+        del?.Invoke();
+        SceneObject.SetActive(false);
+    }
+}

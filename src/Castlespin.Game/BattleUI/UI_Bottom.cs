@@ -1,0 +1,406 @@
+using System.Globalization;
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// The bottom bar: the spin button with its price, free spins and guarantees, the tier and result draws, and the
+/// hand-out of a spin's result. The coin box, lock, kill counter, ad buttons and the other extras are still
+/// stand-ins further down.
+/// </summary>
+public class UI_Bottom : Behaviour
+{
+    // tier odds in percent (D, C, B, A) by machine level
+    private static readonly double[][] PriorityTable =
+    [
+        [72, 22, 4.5, 1.5],
+        [67, 26.1, 5.1, 1.8],
+        [58.7, 32.5, 6.4, 2.4],
+        [50.9, 37.5, 8.1, 3.5],
+        [40.6, 40.9, 12.5, 6.0],
+    ];
+
+    // result weights (skill, card, gold) by wave band; band 0 also serves wave 50 and beyond
+    private static readonly int[][] ResultTable =
+    [
+        [80, 15, 5],
+        [75, 20, 5],
+        [70, 25, 5],
+        [65, 30, 5],
+        [60, 35, 5],
+    ];
+
+    private static readonly double[] GoldMultiplier = [1.25, 1.5, 2.25, 3];
+    private static readonly Color PriceRed = new(1f, 0f, 0f, 1f);
+    private static readonly Color PriceWhite = new(1f, 1f, 1f, 1f);
+
+    public Machine Machine { get; set; } = null!;
+    public GoldPool? GoldPool { get; set; }
+
+    public UiText? _goldTxt;
+    public UiText? _costTxt;
+    public SceneObject? _heroResultObj;
+    public SceneObject? _legendResultObj;
+    public SceneObject? _legendResultObj2;
+    public SceneObject? _disableObj;
+    public SceneObject? _freeObj;
+    public UiText? _freeCountTxt;
+    public Transform? _enableTween;
+    public SceneObject? _heroslotCount;
+    public UiText? _heroCount;
+    public SceneObject? _minusCount;
+    public SceneObject? _noticeArrow;
+    public SceneObject? _enableNotice;
+    public UiButton? _spinBtn;
+
+    public UI_ArtifactEffect? SupplyBox;
+    public UI_ArtifactEffect? PigBank;
+    public UI_ArtifactEffect? GoldBag;
+    public UI_ArtifactEffect? LootPouch;
+
+    public eMACHINE_RESULT _result = eMACHINE_RESULT.Skill;
+    public eTIER ResultTier { get; set; } = eTIER.D;
+    public bool _isFinish;
+    public double[][] _priorityTable = PriorityTable;
+
+    public eMACHINE_RESULT Result => _result;
+
+    // last values written, so an unchanged label is not written (and allocated) again
+    private long _shownCoin = long.MinValue;
+    private long _shownCost = long.MinValue;
+    private int _shownFree = int.MinValue;
+    private int _shownHero = int.MinValue;
+
+    protected override void OnCreated()
+    {
+        Machine ??= SceneObject.GetComponentInChildren<Machine>(true)!;
+        GoldPool ??= SceneObject.GetComponentInChildren<GoldPool>(true);
+        _spinBtn?.OnClick.AddListener(OnClickSpin);
+        _result = eMACHINE_RESULT.Skill;
+        ResultTier = eTIER.D;
+    }
+
+    protected override void OnSceneStart() => Machine?.SpinReady();
+
+    // ---------- the spin ----------
+
+    public void OnClickSpin()
+    {
+        var gm = GameMgr.Instance;
+        if (gm == null || Machine == null) return;
+        if (gm.LockWaveCount > 0 || !Machine.CanSpin()) return;
+        _isFinish = false;
+
+        if (gm.FreeSlotCount <= 0 && (int)gm.Coin < (int)gm.Cost)
+        {
+            PopupMgr.Instance?.ShowMsg(Terms.Get("M_코인 부족"));
+            UpdateCoinText();
+            _noticeArrow?.SetActive(false);
+            return;
+        }
+
+        if (gm.SlotHeroCount > 0)
+        {
+            gm.SlotHeroCount -= 1;
+            ResultTier = eTIER.B;
+        }
+        else ResultTier = (eTIER)Util.GetPriority(_priorityTable[Math.Clamp(gm.SlotLevel, 1, 5) - 1]);
+
+        if (gm.FreeSlotCount > 0) gm.FreeSlotCount -= 1;
+        else
+        {
+            gm.DecreasedCoin(gm.Cost);
+            if (gm.IsUpgraded(eCARD.InvestmentMaster) && GameRandom.Range(0, 100) <= 14) gm.AddCoin(gm.Cost);
+            RaiseCost(gm);
+        }
+
+        _result = (eMACHINE_RESULT)Util.GetPriority(ResultWeights(gm.WaveCtrl?.Wave ?? 0));
+
+        var data = gm.GameData;
+        if (data.TutorialClear) Machine.Spin(ResultTier, _result);
+        else TutorialSpin(data);
+
+        UpdateCoinText();
+        _noticeArrow?.SetActive(false);
+    }
+
+    /// <summary>The weights of the wave's band: waves 10 to 49 by tens, every other wave the first band.</summary>
+    public static int[] ResultWeights(int wave)
+    {
+        int band = wave / 10;
+        return band is >= 1 and <= 4 ? ResultTable[band] : ResultTable[0];
+    }
+
+    private static void RaiseCost(GameMgr gm) => gm.Cost += (int)(gm.Cost / 100) + 3;
+
+    // the scripted spins of a new player: the lifetime spin count picks the row
+    private void TutorialSpin(GameData data)
+    {
+        var tutorial = GameUIMgr.Instance?.UI_Front?.tutorialPanel;
+        int count = data.SpinCount;
+        if (count <= 2)
+        {
+            SetResult(eTIER.D, eMACHINE_RESULT.Skill);
+            Machine.Spin(ResultTier, _result);
+        }
+        else if (count == 3)
+        {
+            SetResult(eTIER.C, eMACHINE_RESULT.Skill);
+            Machine.Spin(ResultTier, _result);
+            tutorial?.ShowUniqueDes();
+        }
+        else if (count == 4)
+        {
+            SetResult(eTIER.D, eMACHINE_RESULT.Card);
+            Machine.Spin(ResultTier, _result);
+            tutorial?.ShowStatDes();
+        }
+        else if (tutorial != null && tutorial.CanHeroCard)
+        {
+            tutorial.CanHeroCard = false;
+            tutorial.ShowHeroCard();
+            SetResult(eTIER.B, eMACHINE_RESULT.Card);
+            Machine.Spin(ResultTier, _result);
+        }
+        else
+        {
+            SetResult(GameRandom.Range(0, 2) == 0 ? eTIER.D : eTIER.C, _result);
+            Machine.Spin(ResultTier, _result);
+        }
+    }
+
+    private void SetResult(eTIER tier, eMACHINE_RESULT result)
+    {
+        ResultTier = tier;
+        _result = result;
+    }
+
+    public void OnClickTutorialSpin(eTIER tier, eMACHINE_RESULT result)
+    {
+        var gm = GameMgr.Instance;
+        if (gm == null || Machine == null || !Machine.CanSpin()) return;
+        _isFinish = false;
+        SetResult(tier, result);
+        gm.DecreasedCoin(gm.Cost);
+        RaiseCost(gm);
+        Machine.Spin(tier, result);
+        UpdateCoinText();
+    }
+
+    // ---------- the hand-out ----------
+
+    public void PlaySfx()
+    {
+        var sound = SoundMgr.Instance;
+        if (sound == null) return;
+        sound.PlayUISFXSound(ResultTier switch
+        {
+            eTIER.D => eAUDIOCLIP_UI.Spin_1,
+            eTIER.C => eAUDIOCLIP_UI.Spin_2,
+            eTIER.B => eAUDIOCLIP_UI.Spin_3,
+            _ => eAUDIOCLIP_UI.Spin_4,
+        });
+        sound.PlayUISFXSound(eAUDIOCLIP_UI.SpinResult);
+    }
+
+    public void ShowResultInvoke()
+    {
+        if (_isFinish) return;
+        _isFinish = true;
+        CallLater(nameof(ShowResult), 0.5);
+    }
+
+    public void ShowResult()
+    {
+        if (ResultTier is eTIER.D or eTIER.C)
+        {
+            switch (_result)
+            {
+                case eMACHINE_RESULT.Skill: ShowSkillSelect(); break;
+                case eMACHINE_RESULT.Card: ShowStatSelect(); break;
+                default: AddCoin(); break;
+            }
+            Machine.SpinReady();
+            return;
+        }
+
+        if (ResultTier == eTIER.B) _heroResultObj?.SetActive(true);
+        else
+        {
+            _legendResultObj?.SetActive(true);
+            _legendResultObj2?.SetActive(true);
+        }
+        string handler = _result switch
+        {
+            eMACHINE_RESULT.Skill => nameof(ShowSkillSelect),
+            eMACHINE_RESULT.Card => nameof(ShowCardSelect),
+            _ => nameof(AddCoin),
+        };
+        CallLater(handler, 0.8);
+        CallLater(nameof(SpinReady), 0.8);
+    }
+
+    public void ShowSkillSelect()
+    {
+        GameUIMgr.Instance?.UI_Front?.SkillSelectPanel?.ShowSkillSelect(ResultTier);
+        HideBanners();
+    }
+
+    public void ShowStatSelect()
+    {
+        GameUIMgr.Instance?.UI_Front?.CardSelectPanel?.ShowStatSelect(ResultTier);
+        HideBanners();
+    }
+
+    public void ShowCardSelect()
+    {
+        GameUIMgr.Instance?.UI_Front?.CardSelectPanel?.ShowCardSelect(ResultTier);
+        HideBanners();
+    }
+
+    private void HideBanners()
+    {
+        _heroResultObj?.SetActive(false);
+        _legendResultObj?.SetActive(false);
+        _legendResultObj2?.SetActive(false);
+    }
+
+    public void AddCoin()
+    {
+        var gm = GameMgr.Instance;
+        if (gm == null) return;
+        int gold = (int)(gm.Cost * GoldMultiplier[(int)ResultTier]);
+        Machine.AddCoin(gold);
+        GameUIMgr.Instance?.UI_Top?.AddCoin(gold);
+    }
+
+    public void SpinReady() => Machine.SpinReady();
+
+    public void ShowSkillSelectInvoke() => CallLater(nameof(ShowSkillSelect), 1);
+
+    public void AddCoinInvoke() => CallLater(nameof(AddCoin), 1);
+
+    // ---------- the button ----------
+
+    public void UpdateCoinText()
+    {
+        var gm = GameMgr.Instance;
+        if (gm == null) return;
+        bool affordable = gm.Coin >= gm.Cost;
+        _enableNotice?.SetActive(affordable);
+        int lifetime = gm.GameData.SpinCount;
+        _noticeArrow?.SetActive(affordable && (lifetime is >= 2 and <= 10 || gm.FreeSlotCount > 0));
+        if (_disableObj != null && _disableObj.ActiveSelf && gm.LockWaveCount <= 0 && affordable && _enableTween != null)
+            StartRoutine(UiTween.Scale(_enableTween, new Vector3(1.15f), Vector3.One, 0.25f, false));
+        if (gm.LockWaveCount > 0) _noticeArrow?.SetActive(false);
+
+        if ((int)gm.Coin < (int)gm.Cost)
+        {
+            if (_costTxt != null) _costTxt.Color = PriceRed;
+            _disableObj?.SetActive(true);
+            _minusCount?.SetActive(false);
+        }
+        else
+        {
+            if (_costTxt != null) _costTxt.Color = PriceWhite;
+            _disableObj?.SetActive(false);
+        }
+
+        long cost = (long)gm.Cost, coin = (long)gm.Coin;
+        if (cost != _shownCost && _costTxt != null)
+        {
+            _shownCost = cost;
+            _costTxt.Text = cost.ToString("N0", CultureInfo.InvariantCulture);
+        }
+        if (coin != _shownCoin && _goldTxt != null)
+        {
+            _shownCoin = coin;
+            _goldTxt.Text = coin.ToString("N0", CultureInfo.InvariantCulture);
+        }
+
+        _freeObj?.SetActive(gm.FreeSlotCount > 0);
+        if (gm.FreeSlotCount != _shownFree && _freeCountTxt != null)
+        {
+            _shownFree = gm.FreeSlotCount;
+            _freeCountTxt.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", gm.FreeSlotCount);
+        }
+        _heroslotCount?.SetActive(gm.SlotHeroCount > 0);
+        if (gm.SlotHeroCount != _shownHero && _heroCount != null)
+        {
+            _shownHero = gm.SlotHeroCount;
+            _heroCount.Text = string.Format(CultureInfo.InvariantCulture, Terms.Get("영웅 확정 x{0}"), gm.SlotHeroCount);
+        }
+        gm.SetMissionCount(eMISSION_LIST.Hold500Coins, (int)gm.Coin);
+    }
+
+    public string CoinText => _goldTxt?.Text ?? "";
+
+    // ---------- stand-ins until the bar's extras are built ----------
+
+    public UiText? _slotLevelText;
+    public UiText? _noticeText;
+
+    public string MissionNotice { get; private set; } = "";
+
+    public void UpdateSlotLevelTxt()
+    {
+        if (_slotLevelText != null)
+            _slotLevelText.Text = string.Format(CultureInfo.InvariantCulture, Terms.Get("Lv.{0}"), GameMgr.Instance?.SlotLevel ?? 1);
+    }
+
+    public void UpdatePriority()
+    {
+    }
+
+    public void UpdateCoinBoxTxt()
+    {
+    }
+
+    public void UpdateCoinBoxWaveTxt()
+    {
+    }
+
+    public void SetCoinBoxActive(bool on)
+    {
+    }
+
+    public void UpdateLockWaveCount()
+    {
+    }
+
+    public void SetLockObjActive(bool on)
+    {
+    }
+
+    public void ShowKillCount()
+    {
+    }
+
+    public void UpdateKillCount()
+    {
+    }
+
+    public void ShowMissionNotice(string title, int reward)
+    {
+        var gm = GameMgr.Instance;
+        if (gm == null || !gm.GameData.TutorialClear) return;
+        MissionNotice = string.Format("{0} +{1} ({2}%)", title, reward, gm.GetMissionCompleteRate());
+        if (_noticeText != null)
+        {
+            _noticeText.Text = MissionNotice;
+            _noticeText.SceneObject.SetActive(false);
+            _noticeText.SceneObject.SetActive(true);
+        }
+    }
+
+    public void ShowQuickPlaying() => StandinLog.Record("UI_Bottom.ShowQuickPlaying");
+
+    public void ShowWantedBtn()
+    {
+    }
+
+    public void HideWantedBtn()
+    {
+    }
+}
