@@ -1,0 +1,56 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game.Tests;
+
+/// <summary>A battle with its screen, the ad stand-in, and short ways to reach the bars and panels.</summary>
+public sealed class ScreenWorld : IDisposable
+{
+    public BattleWorld World { get; }
+
+    public ScreenWorld(bool tutorialClear = true, bool play = false, int chapter = 0, int seed = 12345, Action<GameData>? setup = null)
+    {
+        World = new BattleWorld(tutorialClear, seed);
+        new SceneObject("AdsMgr").AddComponent<AdsMgr>();
+        setup?.Invoke(World.Data);
+        World.Enter(play, chapter);
+        World.Step();
+    }
+
+    public GameMgr Gm => World.Gm;
+    public GameData Data => World.Data;
+    public UI_Bottom Bottom => World.Ui.UI_Bottom;
+    public UI_Top Top => World.Ui.UI_Top;
+    public UI_Middle Middle => World.Ui.UI_Middle;
+    public UI_Front Front => World.Ui.UI_Front;
+    public SkillSelect SkillPanel => Front.SkillSelectPanel!._skillSelect!;
+    public CardSelect CardPanel => Front.CardSelectPanel!._cardSelect!;
+    public SkillObj MagicBall => Gm.SkillController.Skills[(int)eSKILL.MagicBall]!;
+    public string LastToast => PopupMgr.Instance!.LastMsg;
+
+    public void Step(int frames = 1) => World.Step(frames);
+    public void RunGameTime(double seconds) => World.RunGameTime(seconds);
+
+    /// <summary>Real (unscaled) seconds of frames, as the modal panels count them.</summary>
+    public void RunReal(double seconds) => World.Host.RunFor(seconds);
+
+    public bool RunUntil(Func<bool> condition, double seconds = 5) => World.RunUntil(condition, seconds);
+
+    public void WaitSkillOffers() => Assert.True(RunUntil(() => SkillPanel.SceneObject.ActiveSelf && !SkillPanel.IsPlacing && SkillPanel.Offers.Count == SkillPanel.PlannedOffers));
+
+    public void WaitCardOffers() => Assert.True(RunUntil(() => CardPanel.SceneObject.ActiveSelf && !CardPanel.IsPlacing
+        && CardPanel.CardOffers.Count + CardPanel.StatOffers.Count == CardPanel.PlannedOffers));
+
+    /// <summary>Runs frames until the machine is free and no choice is open.</summary>
+    public void WaitIdle() => Assert.True(RunUntil(() => Bottom.Machine.CanSpin() && !Front.IsChoiceOpen));
+
+    /// <summary>Replaces the draws for the duration of <paramref name="act"/>.</summary>
+    public static void WithDraws(IRandomSource source, Action act)
+    {
+        var before = GameRandom.Source;
+        GameRandom.Source = source;
+        try { act(); }
+        finally { GameRandom.Source = before; }
+    }
+
+    public void Dispose() => World.Dispose();
+}
