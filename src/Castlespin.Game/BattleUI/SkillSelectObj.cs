@@ -86,24 +86,28 @@ public class SkillSelectObj : Behaviour
     {
         if (!_isSelected || _skillInfo == null || _skillObj == null) return;
         var ctrl = GameMgr.Instance?.SkillController;
-        var info = _skillInfo;
-        var skill = _skillObj;
-        string header = _tier == eTIER.D
+        if (ctrl != null) ApplyPick(ctrl, _skillObj, _tier, _skillInfo);
+        _skillObj = null;
+        _skillInfo = null;
+        _isSelected = false;
+    }
+
+    /// <summary>One pick: the history line (tier marked above D), the skill taken or levelled, the saved pick count, the upgrade's effect.</summary>
+    public static void ApplyPick(SkillController ctrl, SkillObj skill, eTIER tier, SkillInfo info)
+    {
+        string header = tier == eTIER.D
             ? info.Text.Header
-            : string.Format("{0}<color={1}> ({2})</color>", info.Text.Header, Util.GetTierColorStr(_tier), Terms.Get("Tier_" + EnumName.Of(_tier)));
+            : string.Format("{0}<color={1}> ({2})</color>", info.Text.Header, Util.GetTierColorStr(tier), Terms.Get("Tier_" + EnumName.Of(tier)));
         bool merge = skill.SkillData.IsMergeSkill;
-        if (ctrl != null)
+        if (merge)
         {
-            if (merge)
-            {
-                ctrl.AddMergeHistory(skill, header, info.Text.Description);
-                ctrl.UpgradeMergeSkill(skill);
-            }
-            else
-            {
-                ctrl.AddHistory(skill, header, info.Text.Description);
-                ctrl.UpgradeSkill(skill);
-            }
+            ctrl.AddMergeHistory(skill, header, info.Text.Description);
+            ctrl.UpgradeMergeSkill(skill);
+        }
+        else
+        {
+            ctrl.AddHistory(skill, header, info.Text.Description);
+            ctrl.UpgradeSkill(skill);
         }
         var counts = (GameMgr.Instance?.GameData ?? PlayerDataMgr.Instance?.GameData)?.SkillSelectInGameCount;
         if (counts != null)
@@ -112,8 +116,5 @@ public class SkillSelectObj : Behaviour
             counts[name] = counts.TryGetValue(name, out var n) ? n + 1 : 1;
         }
         info.LevelUp();
-        _skillObj = null;
-        _skillInfo = null;
-        _isSelected = false;
     }
 }

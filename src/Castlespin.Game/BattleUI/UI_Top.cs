@@ -12,6 +12,8 @@ namespace Castlespin.Game;
 public class UI_Top : Behaviour
 {
     private const int IconsPerGrant = 6;
+    /// <summary>From a grant to its bonus: the banner's pop, the icons' burst, their pause and their flight.</summary>
+    public const float StatGainDelay = 0.2f + 0.15f + 0.2f + 0.3f;
     private const string TutorialRefusal = "튜토리얼중엔 이용할 수 없습니다";
 
     public UiText? _waveTxt;

@@ -9,11 +9,14 @@ namespace Castlespin.Game;
 /// </summary>
 public static class UiTween
 {
+    // float steps of 1/60 s must not cost a frame more than the duration
+    private const float Epsilon = 1e-4f;
+
     public static IEnumerator<object?> Scale(Transform target, Vector3 from, Vector3 to, float duration, bool unscaled, Action? done = null)
     {
         float t = 0f;
         target.LocalScale = from;
-        while (t < duration)
+        while (t < duration - Epsilon)
         {
             yield return null;
             t += unscaled ? GameTime.RealDeltaF : GameTime.DeltaF;
@@ -27,7 +30,7 @@ public static class UiTween
     {
         float t = 0f;
         target.AnchoredPosition = from;
-        while (t < duration)
+        while (t < duration - Epsilon)
         {
             yield return null;
             t += GameTime.DeltaF;

@@ -90,8 +90,6 @@ public static partial class BattleTemplates
         for (int i = 0; i < skills.Length; i++) ctrl.Skills[i] = skills[i].Make(normal).GetComponent<SkillObj>();
         var merges = MergeSkills();
         for (int i = 0; i < merges.Length; i++) ctrl.MergeSkills[i] = merges[i].Make(merge).GetComponent<SkillObj>();
-        // until the skill choice exists
-        ctrl.SceneObject.AddComponent<MagicBallUpgradeStandin>();
     }
 
     private static Template SkillObject<T>(string name) where T : SkillObj, new() => new(name, () =>

@@ -9,7 +9,7 @@ public class MagicBallTests
     private static void Take(SkillWorld w, eTIER tier, int key, int times = 1)
     {
         var table = tier switch { eTIER.D => w.Ball.D_Table, eTIER.C => w.Ball.C_Table, eTIER.B => w.Ball.B_Table, _ => w.Ball.A_Table };
-        for (int i = 0; i < times; i++) MagicBallUpgradeStandin.Pick(w.Ctrl, w.Ball, tier, table[key]);
+        for (int i = 0; i < times; i++) SkillSelectObj.ApplyPick(w.Ctrl, w.Ball, tier, table[key]);
     }
 
     private static float Angle(Vector3 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
@@ -180,20 +180,17 @@ public class MagicBallTests
     }
 
     [Fact]
-    public void The_stand_in_takes_the_next_planned_upgrade_every_21_seconds_as_a_pick()
+    public void A_pick_records_the_upgrade_levels_the_skill_and_counts_it()
     {
         using var w = new SkillWorld();
         w.Ball.SetLock(true);
-        var standin = w.Ctrl.SceneObject.GetComponent<MagicBallUpgradeStandin>()!;
-        w.RunGameTime(MagicBallUpgradeStandin.Interval - 0.1);
-        Assert.Equal(0, standin.Taken);
-        w.RunGameTime(0.2);
+        SkillSelectObj.ApplyPick(w.Ctrl, w.Ball, eTIER.D, w.Ball.D_Table[2]);
         Assert.Equal(1, w.Ball.PierceCountValue);           // D 2
         Assert.Equal(-15, w.Ball.CooldownBuffValue);
         Assert.Equal(2, w.Ctrl.SelectSkills[w.Ball].LevelUpCount);
         Assert.Equal(2, w.Ctrl.SkillHistory[w.Ball].Count);
         Assert.Equal(1, w.World.Data.SkillSelectInGameCount["MagicBall"]);
-        w.RunGameTime(MagicBallUpgradeStandin.Interval);
+        SkillSelectObj.ApplyPick(w.Ctrl, w.Ball, eTIER.C, w.Ball.C_Table[3]);
         Assert.True(w.Ball.CanSubBallValue);                // C 3, with its tier label
         Assert.StartsWith(w.Ball.C_Table[3].Text.Header + "<color=", w.Ctrl.SkillHistory[w.Ball][2].Header);
     }

@@ -128,7 +128,7 @@ public class SkillControllerTests
     {
         using var w = new SkillWorld();
         var old = w.Ball;
-        MagicBallUpgradeStandin.Pick(w.Ctrl, old, eTIER.D, old.D_Table[1]);
+        SkillSelectObj.ApplyPick(w.Ctrl, old, eTIER.D, old.D_Table[1]);
         w.Gm.CardController.CardState[eCARD.EnhancementMechanism].LevelUp(); // buffs the only skill
         Assert.Same(old, w.Ctrl.BuffSkill);
         Assert.True(old._isSlotBuff);
@@ -147,7 +147,7 @@ public class SkillControllerTests
         Assert.Equal([fresh.D_Table[0]], fresh.D_List);
         Assert.Equal(0, fresh.AtkBuffValue);
 
-        MagicBallUpgradeStandin.Pick(w.Ctrl, fresh, eTIER.D, fresh.D_List[0]);
+        SkillSelectObj.ApplyPick(w.Ctrl, fresh, eTIER.D, fresh.D_List[0]);
         Assert.True(fresh.SceneObject.ActiveSelf);
         Assert.Equal(1, w.Ctrl.SelectSkills[fresh].LevelUpCount);
         Assert.Equal(3, fresh.D_List.Count);
