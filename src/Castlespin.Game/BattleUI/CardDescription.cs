@@ -17,6 +17,7 @@ public class CardDescription : Behaviour
 
     public void ShowCardInfo(string header, string des)
     {
+        _openedFrame = GameTime.FrameCount;
         if (_headerTxt != null) _headerTxt.Text = header;
         if (_descriptionTxt != null) _descriptionTxt.Text = des;
     }
