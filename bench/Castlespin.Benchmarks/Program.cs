@@ -9,6 +9,7 @@ public static class Program
             ["frame"] = FrameBench.Run,
             ["save"] = SaveBench.Run,
             ["physics"] = PhysicsBench.Run,
+            ["chapter"] = ChapterBench.Run,
             ["draw"] = DrawBench.Run,
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

@@ -1,7 +1,7 @@
 namespace Castlespin.Game.Tests;
 
 /// <summary>
-/// Plays a battle headless: takes the first offer of an open choice once it is fully laid out, and otherwise
+/// Plays a battle headless: takes the first offer of an open choice as soon as it is placed, and otherwise
 /// spins whenever the machine is free and a spin can be paid. Call it once per frame; it allocates nothing itself.
 /// </summary>
 public static class AutoPlayer
@@ -24,7 +24,7 @@ public static class AutoPlayer
         var skill = ui.UI_Front?.SkillSelectPanel?._skillSelect;
         if (skill != null && skill.SceneObject.ActiveSelf)
         {
-            if (!skill.IsPlacing && !skill.IsClosing && skill.Offers.Count > 0)
+            if (!skill.IsClosing && skill.Offers.Count > 0)
             {
                 skill.Offers[0].OnClickSelect();
                 Picks++;
@@ -34,7 +34,7 @@ public static class AutoPlayer
         var card = ui.UI_Front?.CardSelectPanel?._cardSelect;
         if (card != null && card.SceneObject.ActiveSelf)
         {
-            if (!card.IsPlacing && !card.IsClosing)
+            if (!card.IsClosing)
             {
                 if (card.CardOffers.Count > 0) card.CardOffers[0].OnClickSelect();
                 else if (card.StatOffers.Count > 0) card.StatOffers[0].OnClickSelect();

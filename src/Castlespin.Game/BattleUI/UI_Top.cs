@@ -64,12 +64,14 @@ public class UI_Top : Behaviour
     public string SpeedText => _speedTxt?.Text ?? "";
 
     private int _shownRemain = int.MinValue;
+    private float _timerFontSize;
 
     protected override void OnCreated()
     {
         CardHistory = new Dictionary<eCARD, int>();
         _cardHistoryObjTable = new Dictionary<eCARD, CardHistoryObj>();
         _statObjPool ??= SceneObject.GetComponentInChildren<StatObjPool>(true);
+        _timerFontSize = _waveTimerTxt?.FontSize ?? 0;
         _menuBtn?.OnClick.AddListener(OnClickMenu);
         _speedBtn?.OnClick.AddListener(OnClickSpeedToggle);
         for (int i = 0; i < _statBtns.Length; i++)
@@ -112,8 +114,7 @@ public class UI_Top : Behaviour
         {
             _waveTimerObj?.SetActive(true);
             if (_waveTimerTxt != null) _waveTimerTxt.Text = remain.ToString(CultureInfo.InvariantCulture);
-            if (_waveTimerTween != null)
-                StartRoutine(UiTween.Scale(_waveTimerTween, new Vector3(1.4f), Vector3.One, 0.3f, false));
+            if (_waveTimerTxt != null) StartRoutine(UiTween.FontPulse(_waveTimerTxt, _timerFontSize, 1.4f, 0.3f));
         }
         else _waveTimerObj?.SetActive(false);
     }

@@ -40,6 +40,22 @@ public static class UiTween
         done?.Invoke();
     }
 
+    /// <summary>
+    /// A pop of a label through its font size: unlike a scale it moves no rectangle, so the interface is not laid
+    /// out again on every frame of the pulse.
+    /// </summary>
+    public static IEnumerator<object?> FontPulse(UiText text, float size, float peak, float duration)
+    {
+        float t = 0f;
+        while (t < duration - Epsilon)
+        {
+            text.FontSize = size * (peak + (1f - peak) * Math.Clamp(t / duration, 0f, 1f));
+            yield return null;
+            t += GameTime.DeltaF;
+        }
+        text.FontSize = size;
+    }
+
     /// <summary>Waits the given unscaled seconds, then runs the action.</summary>
     public static IEnumerator<object?> AfterReal(float seconds, Action action)
     {

@@ -129,8 +129,9 @@ public static class BattleScreenTemplates
         top.Scope = Artifact("Scope", t, new Vector2(440, 570));
 
         var countdown = Ui.Rect("WaveTimer", t, new Vector2(300, 260), new Vector2(0, 340));
-        top._waveTimerTxt = Label("Text", countdown.Transform, new Vector2(300, 260), default, 220);
+        top._waveTimerTxt = Label("Text", countdown.Transform, new Vector2(300, 260), default, 200);
         top._waveTimerTxt.Color = new Color(1f, 1f, 1f, 0.85f);
+        top._waveTimerTxt.Overflow = UiTextOverflow.Overflow; // it pulses through its font size
         top._waveTimerObj = countdown.SceneObject;
         top._waveTimerTween = countdown.Transform;
         top._waveTimerObj.SetActive(false);
