@@ -42,7 +42,7 @@ public class SkillSelectPanel : Behaviour
         var ads = AdsMgr.Instance;
         if (ads == null)
         {
-            PopupMgr.Instance?.ShowMsg(Terms.Get(AdsMgr.NotReadyTerm));
+            PopupMgr.Instance?.ShowMsg(Terms.Get("광고 준비중"));
             return;
         }
         ads.ShowAd(Refresh, eADTYPE.Refresh);

@@ -92,7 +92,7 @@ public class ChoiceTests
         var before = s.SkillPanel.Offers.Select(o => o.Info).ToArray();
         UiTestDriver.Click(panel._refreshBtn.GetComponent<UiRect>()!);
         s.Step();
-        Assert.Equal("광고 준비중", s.LastToast);
+        Assert.Equal("광고 준비중입니다", s.LastToast);
         Assert.Equal(before, s.SkillPanel.Offers.Select(o => o.Info));
         Assert.True(s.Gm.CanSkillRefresh);
 

@@ -11,6 +11,7 @@ public sealed class ScreenWorld : IDisposable
     {
         World = new BattleWorld(tutorialClear, seed);
         new SceneObject("AdsMgr").AddComponent<AdsMgr>();
+        GiveToast();
         setup?.Invoke(World.Data);
         World.Enter(play, chapter);
         World.Step();
@@ -25,7 +26,20 @@ public sealed class ScreenWorld : IDisposable
     public SkillSelect SkillPanel => Front.SkillSelectPanel!._skillSelect!;
     public CardSelect CardPanel => Front.CardSelectPanel!._cardSelect!;
     public SkillObj MagicBall => Gm.SkillController.Skills[(int)eSKILL.MagicBall]!;
-    public string LastToast => PopupMgr.Instance!.LastMsg;
+    public string LastToast => PopupMgr.Instance?._msg?._msg?.Text ?? "";
+
+    // the bare popup manager of the test world has no toast; this one keeps the last message readable
+    private static void GiveToast()
+    {
+        var root = new SceneObject("Toast");
+        root.KeepAcrossScenes();
+        var toast = root.AddComponent<DefaultMsg>();
+        var panel = new SceneObject("Panel", root.Transform, false);
+        toast._tween = panel.AddComponent<Tweener>();
+        toast._tween.Duration = 1f;
+        toast._msg = Ui.Text("Text", panel.Transform, new System.Numerics.Vector2(600, 60), "");
+        PopupMgr.Instance!._msg = toast;
+    }
 
     public void Step(int frames = 1) => World.Step(frames);
     public void RunGameTime(double seconds) => World.RunGameTime(seconds);
