@@ -61,6 +61,12 @@ public sealed class DesktopHost : IDisposable
         Log.Info("Start-up: " + StartupReport);
     }
 
+    /// <summary>Runs before every engine step, so a test can play the game inside the real window.</summary>
+    public static Action? BeforeStep { get; set; }
+
+    /// <summary>With --frames: the run also ends, drawn and with its screenshot, at the first frame this answers true.</summary>
+    public static Func<bool>? EndWhen { get; set; }
+
     /// <summary>Frames run before the bench starts measuring, and frames measured.</summary>
     public const int BenchWarmup = 60, BenchFrames = 300;
 
@@ -95,13 +101,14 @@ public sealed class DesktopHost : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             _input.Feed();
+            BeforeStep?.Invoke();
             GameLoop.Step(dt);
             _renderer!.PlaySounds();
             // glyphs first met last frame came from a fallback font: text is laid out again with their metrics
             if (_text!.Update()) UiText.Measurer = _measurer!;
 
             frames++;
-            bool lastFrame = frameLimit is { } n && frames >= n;
+            bool lastFrame = frameLimit is { } n && (frames >= n || (EndWhen?.Invoke() ?? false));
             long t1 = Stopwatch.GetTimestamp();
             if (_options.DrawLastOnly && !lastFrame)
             {

@@ -86,6 +86,8 @@ public class UI_Top : Behaviour
     // the stat bubble closes on the next press anywhere, as the card bubble does
     protected override void OnLateFrame()
     {
+        // the wave stops counting when the battle ends; its last seconds must not stay over the result
+        if (_waveTimerObj != null && _waveTimerObj.ActiveSelf && GameMgr.Instance is { IsFinish: true }) _waveTimerObj.SetActive(false);
         if (_statInfo != null && _statInfo.ActiveSelf && Input.PointerPressed && GameTime.FrameCount > _statInfoFrame)
             _statInfo.SetActive(false);
     }

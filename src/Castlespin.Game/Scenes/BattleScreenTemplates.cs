@@ -19,6 +19,10 @@ public static class BattleScreenTemplates
     public const float TopBarY = 945f;
     public const float TopBarHeight = 270f;
 
+    /// <summary>Every art key the battle screen's own pieces use (icons come from the sprite catalogs).</summary>
+    public static readonly string[] ArtKeys =
+        ["Badge", "Bolt", "Button", "ButtonBlue", "ButtonGray", "Circle", "Close", "Coin", "Panel", "PanelDark", "Spark"];
+
     private static readonly Color Dark = new(0.08f, 0.08f, 0.12f, 0.92f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.62f);
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
@@ -298,10 +302,11 @@ public static class BattleScreenTemplates
         bottom._spinBtn = spin;
         bottom._enableTween = spin.Transform;
         Label("Label", spin.Transform, new Vector2(400, 70), new Vector2(0, 32), 54, Terms.Get("뽑기")).Color = Color.FromBytes(90, 40, 0);
-        var minus = Label("Minus", spin.Transform, new Vector2(40, 50), new Vector2(-86, -38), 40, "-");
+        var minus = Label("Minus", spin.Transform, new Vector2(40, 50), new Vector2(-104, -38), 40, "-");
+        minus.Color = Color.FromBytes(90, 40, 0);
         bottom._minusCount = minus.SceneObject;
-        Image("CoinIcon", spin.Transform, new Vector2(44, 44), new Vector2(-48, -38), Color.White, false, "Coin");
-        bottom._costTxt = Label("CostText", spin.Transform, new Vector2(160, 52), new Vector2(40, -38), 42, "", UiAlignment.MiddleLeft);
+        Image("CoinIcon", spin.Transform, new Vector2(44, 44), new Vector2(-60, -38), Color.White, false, "Coin");
+        bottom._costTxt = Label("CostText", spin.Transform, new Vector2(160, 52), new Vector2(66, -38), 42, "", UiAlignment.MiddleLeft);
         var cover = Image("Disable", spin.Transform, new Vector2(420, 160), default, new Color(0.15f, 0.15f, 0.15f, 0.55f));
         bottom._disableObj = cover.SceneObject;
 
@@ -366,6 +371,7 @@ public static class BattleScreenTemplates
         slot._resultImg = result;
         slot._resultSpr = [new Sprite(ResultSprites[0]), new Sprite(ResultSprites[1]), new Sprite(ResultSprites[2])];
         slot._resultCaption = Label("Caption", result.Transform, new Vector2(110, 30), new Vector2(0, -46), 24);
+        result.SceneObject.SetActive(false); // an empty slot until the first spin
         var spinning = Image("SpinEffect", inner.Transform, new Vector2(80, 80), default, new Color(1f, 1f, 1f, 0.8f), false, "Spark");
         spinning.SceneObject.SetActive(false);
         slot._spinEffect = spinning.SceneObject;
