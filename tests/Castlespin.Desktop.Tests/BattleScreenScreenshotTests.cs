@@ -12,6 +12,7 @@ namespace Castlespin.Desktop.Tests;
 /// lit slots, an open skill choice, and wave 10 with the magic ball's volleys. The frames before the picture are
 /// stepped without drawing. With CASTLESPIN_SHOTS set the pictures are kept in that folder.
 /// </summary>
+[Collection("Alone")]
 public sealed class BattleScreenScreenshotTests
 {
     private const int Width = 540, Height = 1080;

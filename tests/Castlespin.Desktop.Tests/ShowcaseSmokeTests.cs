@@ -4,6 +4,7 @@ using Castlespin.Desktop.Host;
 namespace Castlespin.Desktop.Tests;
 
 /// <summary>The real program in a real window under the (virtual) display.</summary>
+[Collection("Alone")]
 public sealed class ShowcaseSmokeTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
