@@ -4,9 +4,10 @@ namespace Castlespin.Game;
 
 /// <summary>
 /// The skill details: every owned skill with its level and damage, each expanding into the upgrades taken. It
-/// pauses the battle while open; after the battle has ended it leaves the time scale to the result panels.
+/// pauses the battle while open; after the battle has ended it leaves the time scale to the result panels. It opens
+/// and closes through the popup stack, so the back key closes it too.
 /// </summary>
-public class DetailPopup : Behaviour
+public class DetailPopup : Popup
 {
     public SkillDetailObj[] _skillDetailObjs = [];
     public SkillDetailObj[] _mergeSkillDetailObjs = [];
@@ -48,8 +49,4 @@ public class DetailPopup : Behaviour
     }
 
     public void RefreshUI() => _grid?.ForceRebuild();
-
-    public virtual void RemovePopup() => SceneObject.SetActive(false);
-
-    public virtual void OnClickClose() => RemovePopup();
 }

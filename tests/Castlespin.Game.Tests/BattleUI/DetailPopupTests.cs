@@ -52,6 +52,21 @@ public class DetailPopupTests
     }
 
     [Fact]
+    public void The_popup_sits_on_the_popup_stack_and_the_back_key_closes_it()
+    {
+        using var s = new ScreenWorld(setup: d => d.GameStep = 1);
+        s.Front.ShowDetailPopup();
+        var popup = s.Front.DetailPopup!;
+        Assert.True(PopupMgr.Instance!.IsContains(popup));
+        s.Step();
+        Assert.Equal(0, GameTime.Scale);
+        Input.FeedBack();
+        s.Step();
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Equal(2, GameTime.Scale);
+    }
+
+    [Fact]
     public void After_the_battle_closing_the_popup_leaves_the_time_scale()
     {
         using var s = new ScreenWorld();

@@ -23,7 +23,8 @@ public class UI_Front : Behaviour
     public void ShowDetailPopup()
     {
         if (DetailPopup == null) return;
-        if (DetailPopup.SceneObject.ActiveSelf) DetailPopup.SceneObject.SetActive(false);
-        DetailPopup.SceneObject.SetActive(true);
+        var popups = PopupMgr.Instance;
+        if (popups != null) popups.AddPopup(DetailPopup);
+        else DetailPopup.SceneObject.SetActive(true);
     }
 }
