@@ -97,7 +97,7 @@ public static class ChapterBench
         new SceneObject("PopupMgr").AddComponent<PopupMgr>();
         new SceneObject("TpPluginSystem").AddComponent<TpPluginSystem>();
         new SceneObject("BattleMgr").AddComponent<BattleMgr>();
-        new SceneObject("SoundMgr").AddComponent<SoundMgr>();
+        ManagerTemplates.Sound.Make();
         new SceneObject("NetworkMgr").AddComponent<NetworkMgr>();
         new SceneObject("TimeMgr").AddComponent<TimeMgr>();
         new SceneObject("AdsMgr").AddComponent<AdsMgr>();
