@@ -10,8 +10,8 @@ public class CardSelectObj : Behaviour
     public UiText? _descriptionTxt;
     public UiImage? _iconImg;
     public Transform? _grid;
-    public UiImage? _colorTween;
-    public Transform? _tween;
+    public UT_ColorTweener? _colorTween;
+    public UT_Tweener? _tween;
     public CardSelect? _ctrl;
     public UiButton? _button;
     public CardInfo? _cardInfo;
@@ -26,7 +26,7 @@ public class CardSelectObj : Behaviour
     protected override void OnCreated()
     {
         _ctrl ??= SceneObject.GetComponentInParent<CardSelect>(true);
-        _tween ??= Transform;
+        _tween ??= GetComponent<UT_Tweener>();
         _button?.OnClick.AddListener(OnClickSelect);
     }
 
@@ -36,8 +36,7 @@ public class CardSelectObj : Behaviour
     {
         _cardInfo = info;
         _isSelected = false;
-        (_tween ?? Transform).LocalScale = Vector3.One;
-        if (_colorTween != null) _colorTween.Color = new Color(1f, 1f, 1f, 0f);
+        Transform.LocalScale = Vector3.One;
         if (_headerTxt != null) _headerTxt.Text = Terms.Get(EnumName.Of(info.Card));
         if (_iconImg != null) _iconImg.Sprite = SkillIcons.Get(info.Card);
         if (_descriptionTxt != null) _descriptionTxt.Text = CardTexts.Description(info.Card);
@@ -52,18 +51,28 @@ public class CardSelectObj : Behaviour
         if (_isSelected || _cardInfo == null || _ctrl is { IsClosing: true }) return;
         GameUIMgr.Instance?.UI_Top?.AddCard(_cardInfo.Card);
         _isSelected = true;
-        if (_colorTween != null) StartRoutine(OfferFlash.Run(_colorTween));
+        _colorTween?.StartTween(null);
         _ctrl?.SelectCard(_index);
         GameMgr.Instance?.PlayHaptic();
     }
 
     public void ActiveOffTween(Action? action)
-        => StartRoutine(UiTween.Scale(_tween ?? Transform, Vector3.One, Vector3.Zero, 0.2f, true, () =>
-        {
-            Event();
-            SceneObject.SetActive(false);
-            action?.Invoke();
-        }));
+    {
+        _closeAction = action;
+        if (_tween == null) ShrinkDone();
+        else _tween.Play(Vector3.One, Vector3.Zero, 0.2f, ShrinkDone);
+    }
+
+    private Action? _closeAction;
+
+    private void ShrinkDone()
+    {
+        var action = _closeAction;
+        _closeAction = null;
+        Event();
+        SceneObject.SetActive(false);
+        action?.Invoke();
+    }
 
     public void Event()
     {

@@ -15,7 +15,7 @@ public class Machine : Behaviour
     public Machine_Slot[] _slots = [];
     public List<Machine_Slot> SuccessList { get; } = new(SlotCount);
     public ComponentPool? EffectPool { get; set; }
-    public SceneObject? _grid;
+    public Tweener? _gridTween;
     public AnimationPlayer? _animator;
     public int curSpinCount;
 
@@ -29,6 +29,7 @@ public class Machine : Behaviour
         _slots = found.ToArray();
         EffectPool ??= SceneObject.GetComponentInChildren<ComponentPool>(true);
         _animator ??= GetComponent<AnimationPlayer>();
+        _gridTween ??= SceneObject.GetComponentInChildren<Tweener>(true);
     }
 
     private static void CollectSlots(Transform t, List<Machine_Slot> into)
@@ -192,11 +193,7 @@ public class Machine : Behaviour
 
     public void AddSuccess(Machine_Slot slot) => SuccessList.Add(slot);
 
-    public void PlayGridTween()
-    {
-        if (_grid != null && _grid.ActiveInHierarchy)
-            StartRoutine(UiTween.Scale(_grid.Transform, new System.Numerics.Vector3(1.05f), System.Numerics.Vector3.One, 0.2f, false));
-    }
+    public void PlayGridTween() => _gridTween?.StartTween();
 
     public void AddCoin(double gold) => GameMgr.Instance?.AddCoin(gold);
 }

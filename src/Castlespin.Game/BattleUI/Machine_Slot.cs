@@ -13,9 +13,9 @@ public class Machine_Slot : Behaviour
     private static readonly Color ResultGrey = new(0.5f, 0.5f, 0.5f, 1f);
 
     public Machine? _machine;
-    public Transform? _tween;
+    public Tweener? _tween;
     public SceneObject? _enableObj;
-    public Transform? _childTween;
+    public Tweener? _childTween;
     public UiImage? _resultImg;
     public UiImage? _tierImg;
     public UiText? _resultCaption;
@@ -34,12 +34,17 @@ public class Machine_Slot : Behaviour
     public eMACHINE_RESULT CurrentResult => _currentResult;
 
     private Action? _afterPrev;
+    private Action? _prevAction;
+    private Tweener.TweenDel? _leg2, _leg3, _legsDone;
 
     protected override void OnCreated()
     {
         _machine ??= SceneObject.GetComponentInParent<Machine>(true);
-        _tween ??= Transform;
+        _tween ??= GetComponent<Tweener>();
         _afterPrev = AfterPrevTween;
+        _leg2 = SquashLeg2;
+        _leg3 = SquashLeg3;
+        _legsDone = SquashDone;
     }
 
     public void Init()
@@ -89,19 +94,28 @@ public class Machine_Slot : Behaviour
         }
     }
 
+    // the squash before the reveal: three legs of the inner object's tweener, then the action
     public void PrevTween(Action action)
     {
         _enableObj?.SetActive(false);
-        StartRoutine(Squash(action));
+        _prevAction = action;
+        if (_childTween == null)
+        {
+            SquashDone();
+            return;
+        }
+        _childTween.Play(Vector3.One, new Vector3(1f, 0.8f, 1f), 0.06f, _leg2);
     }
 
-    private IEnumerator<object?> Squash(Action action)
+    private void SquashLeg2() => _childTween!.Play(new Vector3(1f, 0.9f, 1f), new Vector3(1.1f, 1.3f, 1f), 0.08f, _leg3);
+
+    private void SquashLeg3() => _childTween!.Play(new Vector3(1.1f, 1.3f, 1f), Vector3.One, 0.06f, _legsDone);
+
+    private void SquashDone()
     {
-        var t = _childTween ?? Transform;
-        yield return UiTween.Scale(t, Vector3.One, new Vector3(1f, 0.8f, 1f), 0.06f, false);
-        yield return UiTween.Scale(t, new Vector3(1f, 0.9f, 1f), new Vector3(1.1f, 1.3f, 1f), 0.08f, false);
-        yield return UiTween.Scale(t, new Vector3(1.1f, 1.3f, 1f), Vector3.One, 0.06f, false);
-        action();
+        var action = _prevAction;
+        _prevAction = null;
+        action?.Invoke();
     }
 
     public void Spin()
@@ -161,15 +175,8 @@ public class Machine_Slot : Behaviour
         fx.Transform.LocalPosition = Vector3.Zero;
     }
 
-    public void ActiveTween()
-    {
-        if (_tween != null) StartRoutine(UiTween.Scale(_tween, Vector3.One, new Vector3(1.2f), 0.2f, false, ResetScale));
-    }
-
-    private void ResetScale()
-    {
-        if (_tween != null) _tween.LocalScale = Vector3.One;
-    }
+    // the pop of a lit slot; its curve goes out and back, so the slot ends at its own size
+    public void ActiveTween() => _tween?.Play(Vector3.One, new Vector3(1.2f), 0.2f);
 
     public void ResultUpdate(eTIER tier, eMACHINE_RESULT result)
     {

@@ -13,8 +13,8 @@ public class SkillSelectObj : Behaviour
     public UiText? _descriptionTxt;
     public UiText? _levelTxt;
     public UiImage? _iconImg;
-    public UiImage? _colorTween;
-    public Transform? _tween;
+    public UT_ColorTweener? _colorTween;
+    public UT_Tweener? _tween;
     public SkillSelect? _ctrl;
     public UiButton? _button;
     public SkillInfo? _skillInfo;
@@ -33,7 +33,7 @@ public class SkillSelectObj : Behaviour
     protected override void OnCreated()
     {
         _ctrl ??= SceneObject.GetComponentInParent<SkillSelect>(true);
-        _tween ??= Transform;
+        _tween ??= GetComponent<UT_Tweener>();
         _button?.OnClick.AddListener(OnClickSelect);
     }
 
@@ -45,8 +45,7 @@ public class SkillSelectObj : Behaviour
         _skillObj = skillObj;
         _tier = tier;
         _isSelected = false;
-        (_tween ?? Transform).LocalScale = Vector3.One;
-        if (_colorTween != null) _colorTween.Color = new Color(1f, 1f, 1f, 0f);
+        Transform.LocalScale = Vector3.One;
         if (_headerTxt != null) _headerTxt.Text = skillInfo.Text.Header;
         if (_descriptionTxt != null) _descriptionTxt.Text = skillInfo.Text.Description;
         if (_iconImg != null) _iconImg.Sprite = SkillIcons.Get(skillObj.SkillData);
@@ -68,18 +67,28 @@ public class SkillSelectObj : Behaviour
     {
         if (_isSelected || _skillInfo == null || _ctrl is { IsClosing: true }) return;
         _isSelected = true;
-        if (_colorTween != null) StartRoutine(OfferFlash.Run(_colorTween));
+        _colorTween?.StartTween(null);
         _ctrl?.SelectSkill(_index);
         GameMgr.Instance?.PlayHaptic();
     }
 
     public void ActiveOffTween(Action? action)
-        => StartRoutine(UiTween.Scale(_tween ?? Transform, Vector3.One, Vector3.Zero, 0.2f, true, () =>
-        {
-            action?.Invoke();
-            Event();
-            SceneObject.SetActive(false);
-        }));
+    {
+        _closeAction = action;
+        if (_tween == null) ShrinkDone();
+        else _tween.Play(Vector3.One, Vector3.Zero, 0.2f, ShrinkDone);
+    }
+
+    private Action? _closeAction;
+
+    private void ShrinkDone()
+    {
+        var action = _closeAction;
+        _closeAction = null;
+        action?.Invoke();
+        Event();
+        SceneObject.SetActive(false);
+    }
 
     /// <summary>Applies the pick when this card was the one tapped.</summary>
     public void Event()

@@ -11,6 +11,7 @@ public class StatObj : Behaviour
     /// <summary>Where the icons start: one world unit above the screen's centre, in canvas units.</summary>
     public static readonly Vector2 StartPosition = new(0f, BattleScreenTemplates.CanvasPerWorld);
 
+    public UI_Tweener? _moveTween;
     private StatDel? _del;
     private Vector2 _endPosition;
     private UiRect? _rect;
@@ -18,6 +19,7 @@ public class StatObj : Behaviour
     public void SetValue(Vector2 endPosition, StatDel? del)
     {
         _rect ??= GetComponent<UiRect>();
+        _moveTween ??= GetComponent<UI_Tweener>();
         _endPosition = endPosition;
         _del = del;
         if (_rect == null) return;
@@ -25,9 +27,10 @@ public class StatObj : Behaviour
         dir = dir.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(dir);
         // one world unit of burst
         var burst = StartPosition + dir * BattleScreenTemplates.CanvasPerWorld;
-        StopAllRoutines();
         CancelCalls();
-        StartRoutine(UiTween.Move(_rect, StartPosition, burst, 0.15f, Burst));
+        _rect.AnchoredPosition = StartPosition;
+        if (_moveTween == null) Burst();
+        else _moveTween.Play(new Vector3(StartPosition, 0f), new Vector3(burst, 0f), 0.15f, Burst);
     }
 
     private void Burst() => CallLater(nameof(MoveTween), 0.2);
@@ -35,7 +38,8 @@ public class StatObj : Behaviour
     public void MoveTween()
     {
         if (_rect == null) return;
-        StartRoutine(UiTween.Move(_rect, _rect.AnchoredPosition, _endPosition, 0.3f, Arrived));
+        if (_moveTween == null) Arrived();
+        else _moveTween.Play(new Vector3(_rect.AnchoredPosition, 0f), new Vector3(_endPosition, 0f), 0.3f, Arrived);
     }
 
     private void Arrived()

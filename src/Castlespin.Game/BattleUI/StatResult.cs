@@ -11,7 +11,9 @@ public class StatResult : Behaviour
 
     public SceneObject[] _statTypes = [];
     public UiText? _msg;
-    public Transform? _tween;
+    public Tweener? _tween;
+    public Curve? _enableCurve;
+    public Curve? _disableCurve;
 
     private StatResultDel? _action;
     private double _offDelay;
@@ -27,13 +29,20 @@ public class StatResult : Behaviour
     private void Show(int picture, string term, int value, StatResultDel? action, double offDelay)
     {
         CancelCalls();
-        StopAllRoutines();
+        _tween?.StopTween();
         for (int i = 0; i < _statTypes.Length; i++) _statTypes[i].SetActive(i == picture);
         if (_msg != null) _msg.Text = string.Format(CultureInfo.InvariantCulture, Terms.Get(term), value);
         _action = action;
         _offDelay = offDelay;
         SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.GameStatUp);
-        StartRoutine(UiTween.Scale(_tween ?? Transform, Vector3.One, new Vector3(1.1f, 1.2f, 1f), 0.2f, false, Popped));
+        Transform.LocalScale = Vector3.One;
+        if (_tween == null)
+        {
+            Popped();
+            return;
+        }
+        if (_enableCurve != null) _tween.AnimCurve = _enableCurve;
+        _tween.Play(Vector3.One, new Vector3(1.1f, 1.2f, 1f), 0.2f, Popped);
     }
 
     private void Popped()
@@ -44,11 +53,20 @@ public class StatResult : Behaviour
         CallLater(nameof(ActiveOff), _offDelay);
     }
 
-    public void ActiveOff() => StartRoutine(UiTween.Scale(_tween ?? Transform, Vector3.One, Vector3.Zero, 0.1f, false, Hide));
+    public void ActiveOff()
+    {
+        if (_tween == null)
+        {
+            Hide();
+            return;
+        }
+        if (_disableCurve != null) _tween.AnimCurve = _disableCurve;
+        _tween.Play(Vector3.One, Vector3.Zero, 0.1f, Hide);
+    }
 
     private void Hide()
     {
-        (_tween ?? Transform).LocalScale = Vector3.One;
+        Transform.LocalScale = Vector3.One;
         SceneObject.SetActive(false);
     }
 }

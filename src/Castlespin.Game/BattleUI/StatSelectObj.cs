@@ -15,8 +15,8 @@ public class StatSelectObj : Behaviour
     public UiText? _headerTxt;
     public UiText? _descriptionTxt;
     public SceneObject[] _icon = [];
-    public UiImage? _colorTween;
-    public Transform? _tween;
+    public UT_ColorTweener? _colorTween;
+    public UT_Tweener? _tween;
     public CardSelect? _ctrl;
     public UiButton? _button;
     public eSTAT_TYPE _stat;
@@ -32,7 +32,7 @@ public class StatSelectObj : Behaviour
     protected override void OnCreated()
     {
         _ctrl ??= SceneObject.GetComponentInParent<CardSelect>(true);
-        _tween ??= Transform;
+        _tween ??= GetComponent<UT_Tweener>();
         _button?.OnClick.AddListener(OnClickSelect);
     }
 
@@ -48,8 +48,7 @@ public class StatSelectObj : Behaviour
     {
         _isSelected = false;
         _stat = stat;
-        (_tween ?? Transform).LocalScale = Vector3.One;
-        if (_colorTween != null) _colorTween.Color = new Color(1f, 1f, 1f, 0f);
+        Transform.LocalScale = Vector3.One;
         for (int i = 0; i < _icon.Length; i++) _icon[i].SetActive(i == (int)stat);
         var (low, high) = Range(stat, tier);
         Value = GameRandom.Range(low, high + 1);
@@ -63,18 +62,28 @@ public class StatSelectObj : Behaviour
     {
         if (_isSelected || _ctrl is { IsClosing: true }) return;
         _isSelected = true;
-        if (_colorTween != null) StartRoutine(OfferFlash.Run(_colorTween));
+        _colorTween?.StartTween(null);
         _ctrl?.SelectStat(_index);
         GameMgr.Instance?.PlayHaptic();
     }
 
     public void ActiveOffTween(Action? action)
-        => StartRoutine(UiTween.Scale(_tween ?? Transform, Vector3.One, Vector3.Zero, 0.2f, true, () =>
-        {
-            action?.Invoke();
-            Event();
-            SceneObject.SetActive(false);
-        }));
+    {
+        _closeAction = action;
+        if (_tween == null) ShrinkDone();
+        else _tween.Play(Vector3.One, Vector3.Zero, 0.2f, ShrinkDone);
+    }
+
+    private Action? _closeAction;
+
+    private void ShrinkDone()
+    {
+        var action = _closeAction;
+        _closeAction = null;
+        action?.Invoke();
+        Event();
+        SceneObject.SetActive(false);
+    }
 
     public void Event()
     {

@@ -46,7 +46,7 @@ public class UI_Bottom : Behaviour
     public SceneObject? _disableObj;
     public SceneObject? _freeObj;
     public UiText? _freeCountTxt;
-    public Transform? _enableTween;
+    public Tweener? _enableTween;
     public SceneObject? _heroslotCount;
     public UiText? _heroCount;
     public SceneObject? _minusCount;
@@ -292,7 +292,7 @@ public class UI_Bottom : Behaviour
         int lifetime = gm.GameData.SpinCount;
         _noticeArrow?.SetActive(affordable && (lifetime is >= 2 and <= 10 || gm.FreeSlotCount > 0));
         if (_disableObj != null && _disableObj.ActiveSelf && gm.LockWaveCount <= 0 && affordable && _enableTween != null)
-            StartRoutine(UiTween.Scale(_enableTween, new Vector3(1.15f), Vector3.One, 0.25f, false));
+            _enableTween.Play(new Vector3(1.15f), Vector3.One, 0.25f);
         if (gm.LockWaveCount > 0) _noticeArrow?.SetActive(false);
 
         if ((int)gm.Coin < (int)gm.Cost)

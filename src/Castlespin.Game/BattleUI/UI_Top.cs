@@ -20,15 +20,14 @@ public class UI_Top : Behaviour
     public UiText? _waveRemainTimeTxt;
     public SceneObject? _waveTimerObj;
     public UiText? _waveTimerTxt;
-    public Transform? _waveTimerTween;
 
-    public Transform? _atkTween;
+    public Tweener? _atkTween;
     public UiText? _atkTxt;
-    public Transform? _hpTween;
+    public Tweener? _hpTween;
     public UiText? _hpTxt;
-    public Transform? _cooltimeTween;
+    public Tweener? _cooltimeTween;
     public UiText? _cooltimeTxt;
-    public Transform? _criticalTween;
+    public Tweener? _criticalTween;
     public UiText? _criticalTxt;
 
     public StatResultPool? _statResultPool;
@@ -182,7 +181,7 @@ public class UI_Top : Behaviour
         return label.CanvasRect.Center - pool.CanvasRect.Center;
     }
 
-    private Transform? StatTween(eSTAT_TYPE stat) => stat switch
+    private Tweener? StatTween(eSTAT_TYPE stat) => stat switch
     {
         eSTAT_TYPE.Atk => _atkTween,
         eSTAT_TYPE.Hp => _hpTween,
@@ -214,8 +213,7 @@ public class UI_Top : Behaviour
                 UpdateCriticalTxt();
                 break;
         }
-        var pulse = StatTween(stat);
-        if (pulse != null) StartRoutine(UiTween.Scale(pulse, new Vector3(1.3f), Vector3.One, 0.2f, false));
+        StatTween(stat)?.Play(new Vector3(1.3f), Vector3.One, 0.2f);
     }
 
     // ---------- stat labels ----------

@@ -69,6 +69,28 @@ public static class BattleScreenTemplates
         return b;
     }
 
+    // out and back: a pop that ends where it started
+    private static Curve Pop() => new(new CurveKey(0f, 0f), new CurveKey(0.5f, 1f), new CurveKey(1f, 0f));
+
+    private static T Tween<T>(SceneObject o, Curve? curve = null) where T : Tweener, new()
+    {
+        var t = o.AddComponent<T>();
+        t.SetType(Tweener.eTWEENTYPE.Scale);
+        if (curve != null) t.AnimCurve = curve;
+        return t;
+    }
+
+    private static UT_ColorTweener Flash(Transform card)
+    {
+        var img = Image("Flash", card, new Vector2(320, 560), default, Clear);
+        var flash = img.SceneObject.AddComponent<UT_ColorTweener>();
+        flash.Type = ColorTweener.eTWEENTYPE.ImageColor;
+        flash.From = new Color(1f, 1f, 1f, 0.6f);
+        flash.To = Clear;
+        flash.Duration = 0.3f;
+        return flash;
+    }
+
     private static UiRect Full(string name, Transform parent) => Ui.Rect(name, parent, new Vector2(1080, 2160));
 
     // ---------- top bar ----------
@@ -97,9 +119,11 @@ public static class BattleScreenTemplates
             Label("Caption", cell.Transform, new Vector2(220, 32), new Vector2(6, 20), 24, Terms.Get(StatTerms[i])).Color = StatColors[i];
             texts[i] = Label("Value", cell.Transform, new Vector2(220, 42), new Vector2(6, -16), 34, "0%");
             cells[i] = cell.Transform;
+            Tween<Tweener>(cell.SceneObject);
             top._statBtns[i] = cell;
         }
-        (top._atkTween, top._hpTween, top._cooltimeTween, top._criticalTween) = (cells[0], cells[1], cells[2], cells[3]);
+        Tweener Pulse(int i) => cells[i].SceneObject.GetComponent<Tweener>()!;
+        (top._atkTween, top._hpTween, top._cooltimeTween, top._criticalTween) = (Pulse(0), Pulse(1), Pulse(2), Pulse(3));
         (top._atkTxt, top._hpTxt, top._cooltimeTxt, top._criticalTxt) = (texts[0], texts[1], texts[2], texts[3]);
 
         var gauge = Image("PlayGauge", t, new Vector2(640, 14), new Vector2(0, 818), Color.FromBytes(240, 200, 60));
@@ -137,7 +161,6 @@ public static class BattleScreenTemplates
         top._waveTimerTxt.Color = new Color(1f, 1f, 1f, 0.85f);
         top._waveTimerTxt.Overflow = UiTextOverflow.Overflow; // it pulses through its font size
         top._waveTimerObj = countdown.SceneObject;
-        top._waveTimerTween = countdown.Transform;
         top._waveTimerObj.SetActive(false);
 
         var banners = Ui.Rect("StatResultPool", t, new Vector2(760, 120), new Vector2(0, 150));
@@ -212,6 +235,9 @@ public static class BattleScreenTemplates
         back.Sprite = new Sprite("PanelDark");
         back.RaycastTarget = false;
         var banner = o.AddComponent<StatResult>();
+        banner._tween = Tween<Tweener>(o);
+        banner._enableCurve = Pop();
+        banner._disableCurve = new Curve();
         var pictures = new SceneObject[5];
         for (int i = 0; i < 5; i++)
         {
@@ -231,7 +257,9 @@ public static class BattleScreenTemplates
         img.Sprite = new Sprite("Circle");
         img.Color = StatColors[stat];
         img.RaycastTarget = false;
-        o.AddComponent<StatObj>();
+        var move = o.AddComponent<UI_Tweener>();
+        move.Type = UI_Tweener.eTWEENTYPE.AnchoredPosition;
+        o.AddComponent<StatObj>()._moveTween = move;
         return o;
     });
 
@@ -288,9 +316,13 @@ public static class BattleScreenTemplates
             slots[i] = MachineSlot(i, grid.Transform, new Vector2(-125 + (i % 3) * 125, i < 3 ? 58 : -58));
         var effects = new SceneObject("EffectPool", machineRect.Transform).AddComponent<ComponentPool>();
         effects._origin = [SlotEffect(0), SlotEffect(1), SlotEffect(2), SlotEffect(3), SlotEffect(4)];
+        var gridTween = Tween<Tweener>(grid.SceneObject, Pop());
+        gridTween.From = Vector3.One;
+        gridTween.To = new Vector3(1.05f);
+        gridTween.Duration = 0.2f;
         var machine = machineRect.SceneObject.AddComponent<Machine>();
         machine.EffectPool = effects;
-        machine._grid = grid.SceneObject;
+        machine._gridTween = gridTween;
         bottom.Machine = machine;
         foreach (var s in slots) s._machine = machine;
 
@@ -300,7 +332,7 @@ public static class BattleScreenTemplates
         bottom._enableNotice = glow.SceneObject;
         var spin = Button("SpinButton", t, new Vector2(420, 160), new Vector2(230, -990), Color.White);
         bottom._spinBtn = spin;
-        bottom._enableTween = spin.Transform;
+        bottom._enableTween = Tween<Tweener>(spin.SceneObject);
         Label("Label", spin.Transform, new Vector2(400, 70), new Vector2(0, 32), 54, Terms.Get("뽑기")).Color = Color.FromBytes(90, 40, 0);
         var minus = Label("Minus", spin.Transform, new Vector2(40, 50), new Vector2(-104, -38), 40, "-");
         minus.Color = Color.FromBytes(90, 40, 0);
@@ -361,11 +393,12 @@ public static class BattleScreenTemplates
     {
         var root = Ui.Rect("Slot" + index, parent, new Vector2(112, 112), position);
         var slot = root.SceneObject.AddComponent<Machine_Slot>();
+        slot._tween = Tween<Tweener>(root.SceneObject, Pop());
         var lit = Image("Enable", root.Transform, new Vector2(124, 124), default, new Color(1f, 0.95f, 0.6f, 0.9f), false, "Button");
         lit.SceneObject.SetActive(false);
         slot._enableObj = lit.SceneObject;
         var inner = Ui.Rect("Inner", root.Transform, new Vector2(112, 112));
-        slot._childTween = inner.Transform;
+        slot._childTween = Tween<Tweener>(inner.SceneObject);
         slot._tierImg = Image("Tier", inner.Transform, new Vector2(112, 112), default, new Color(0.25f, 0.25f, 0.3f, 1f), false, "PanelDark");
         var result = Image("Result", inner.Transform, new Vector2(70, 70), new Vector2(0, 10), Color.White, false, ResultSprites[0]);
         slot._resultImg = result;
@@ -459,13 +492,14 @@ public static class BattleScreenTemplates
         var o = new SceneObject("SkillSelectObj_" + tier);
         OfferCard(o, tier);
         var obj = o.AddComponent<SkillSelectObj>();
+        obj._tween = Tween<UT_Tweener>(o);
         obj._button = o.AddComponent<UiButton>();
         obj._iconImg = Image("Icon", o.Transform, new Vector2(150, 150), new Vector2(0, 160), Color.White);
         obj._headerTxt = Label("Header", o.Transform, new Vector2(300, 70), new Vector2(0, 40), 36);
         obj._levelTxt = Label("Level", o.Transform, new Vector2(300, 44), new Vector2(0, -18), 32);
         obj._levelTxt.Color = Color.FromBytes(255, 230, 150);
         obj._descriptionTxt = Label("Description", o.Transform, new Vector2(290, 210), new Vector2(0, -150), 28);
-        obj._colorTween = Image("Flash", o.Transform, new Vector2(320, 560), default, Clear);
+        obj._colorTween = Flash(o.Transform);
         return o;
     });
 
@@ -498,6 +532,7 @@ public static class BattleScreenTemplates
         var o = new SceneObject("CardSelectObj_" + tier);
         OfferCard(o, tier);
         var obj = o.AddComponent<CardSelectObj>();
+        obj._tween = Tween<UT_Tweener>(o);
         obj._button = o.AddComponent<UiButton>();
         obj._iconImg = Image("Icon", o.Transform, new Vector2(150, 150), new Vector2(0, 160), Color.White);
         obj._headerTxt = Label("Header", o.Transform, new Vector2(300, 70), new Vector2(0, 40), 36);
@@ -507,7 +542,7 @@ public static class BattleScreenTemplates
         row.Spacing = 6;
         row.ChildAlignment = UiAlignment.MiddleCenter;
         obj._grid = icons.Transform;
-        obj._colorTween = Image("Flash", o.Transform, new Vector2(320, 560), default, Clear);
+        obj._colorTween = Flash(o.Transform);
         return o;
     });
 
@@ -516,6 +551,7 @@ public static class BattleScreenTemplates
         var o = new SceneObject("StatSelectObj_" + tier);
         OfferCard(o, tier);
         var obj = o.AddComponent<StatSelectObj>();
+        obj._tween = Tween<UT_Tweener>(o);
         obj._button = o.AddComponent<UiButton>();
         obj._icon = new SceneObject[4];
         for (int i = 0; i < 4; i++)
@@ -526,7 +562,7 @@ public static class BattleScreenTemplates
         }
         obj._headerTxt = Label("Header", o.Transform, new Vector2(300, 70), new Vector2(0, 30), 40);
         obj._descriptionTxt = Label("Description", o.Transform, new Vector2(290, 210), new Vector2(0, -130), 32);
-        obj._colorTween = Image("Flash", o.Transform, new Vector2(320, 560), default, Clear);
+        obj._colorTween = Flash(o.Transform);
         return o;
     });
 
