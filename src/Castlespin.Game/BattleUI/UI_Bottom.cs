@@ -231,13 +231,12 @@ public class UI_Bottom : Behaviour
             _legendResultObj?.SetActive(true);
             _legendResultObj2?.SetActive(true);
         }
-        string handler = _result switch
+        switch (_result)
         {
-            eMACHINE_RESULT.Skill => nameof(ShowSkillSelect),
-            eMACHINE_RESULT.Card => nameof(ShowCardSelect),
-            _ => nameof(AddCoin),
-        };
-        CallLater(handler, 0.8);
+            case eMACHINE_RESULT.Skill: CallLater(nameof(ShowSkillSelect), 0.8); break;
+            case eMACHINE_RESULT.Card: CallLater(nameof(ShowCardSelect), 0.8); break;
+            default: CallLater(nameof(AddCoin), 0.8); break;
+        }
         CallLater(nameof(SpinReady), 0.8);
     }
 
