@@ -72,6 +72,24 @@ public static class ChapterBench
         Console.WriteLine($"  bytes per frame, with hits                {Mean(hitBytes, hitFrames)} over {hitFrames} frames");
     }
 
+    /// <summary>The battle screen on its own: the scene with no wave running, the skill bar counting, nothing spun.</summary>
+    public static void RunIdle()
+    {
+        using var host = new HeadlessHost(7) { FailOnError = true };
+        Setup(host);
+        Scenes.Load(GameScene.Name);
+        host.Step(600);
+        const int frames = 6000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        host.Step(frames);
+        sw.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine("battle screen idle (no wave, no spin)");
+        Console.WriteLine($"  time per frame   {sw.Elapsed.TotalMilliseconds * 1000 / frames:0.0} us");
+        Console.WriteLine($"  bytes per frame  {(double)bytes / frames:0.##} (goal 0)");
+    }
+
     private static string Mean(long bytes, long frames) => frames == 0 ? "-" : $"{(double)bytes / frames:0.##}";
 
     private static double TotalDamage(GameMgr gm)

@@ -10,6 +10,7 @@ public static class Program
             ["save"] = SaveBench.Run,
             ["physics"] = PhysicsBench.Run,
             ["chapter"] = ChapterBench.Run,
+            ["screen"] = ChapterBench.RunIdle,
             ["draw"] = DrawBench.Run,
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
