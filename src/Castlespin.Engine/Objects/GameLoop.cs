@@ -33,6 +33,9 @@ public static class GameLoop
     private static int _buildDepth;
     private static bool _behavioursDirty;
     private static long _lateStamp;
+    // bumped whenever a behaviour goes live; a late pass rescans only when it moved since the last scan
+    private static long _liveVersion;
+    private static long _lateScanStamp = -1, _lateScanVersion = -1;
 
     internal static long HierarchyVersion;
 
@@ -145,6 +148,7 @@ public static class GameLoop
             if (desired && !b.liveState)
             {
                 b.liveState = true;
+                _liveVersion++;
                 c.OnBecameLive();
                 Guard(b, static x => x.OnActivated());
                 if (!b.started && !b.startQueued && b.liveState)
@@ -346,6 +350,10 @@ public static class GameLoop
     {
         while (true)
         {
+            // every behaviour live at the last scan has had its step; only one gone live since can be missing
+            if (_lateScanStamp == _lateStamp && _lateScanVersion == _liveVersion) break;
+            _lateScanStamp = _lateStamp;
+            _lateScanVersion = _liveVersion;
             _snapshot.Clear();
             for (int i = 0; i < _behaviours.Count; i++)
             {
@@ -395,6 +403,7 @@ public static class GameLoop
         _layout.Clear();
         _buildDepth = 0;
         _behavioursDirty = false;
+        _lateScanStamp = _lateScanVersion = -1;
         ErrorCount = 0;
         Routines.Reset();
         DelayedCalls.Reset();

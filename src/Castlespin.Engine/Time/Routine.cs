@@ -5,7 +5,9 @@ namespace Castlespin.Engine;
 /// <summary>A running routine. Yield it from another routine to wait for it to finish.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // the running body; routines it yields sit in _outer, made only when a routine nests
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
     internal RoutineWait wait;
     internal double waitUntil;
     internal object? waitObject;
@@ -15,7 +17,7 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
     }
 
     public Behaviour Owner { get; }
@@ -24,15 +26,16 @@ public sealed class Routine
     internal void Stop()
     {
         IsDone = true;
-        _stack.Clear();
+        _top = null;
+        _outer?.Clear();
     }
 
     /// <summary>Runs until the next yield. Returns false when finished.</summary>
     internal bool Step()
     {
-        while (_stack.Count > 0)
+        while (_top != null)
         {
-            var top = _stack.Peek();
+            var top = _top;
             bool moved;
             try
             {
@@ -47,13 +50,14 @@ public sealed class Routine
             if (IsDone) return false;
             if (!moved)
             {
-                _stack.Pop();
+                _top = _outer is { Count: > 0 } ? _outer.Pop() : null;
                 continue;
             }
             var y = top.Current;
             if (y is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_outer ??= new Stack<IEnumerator>()).Push(top);
+                _top = nested;
                 continue;
             }
             SetWait(y);
