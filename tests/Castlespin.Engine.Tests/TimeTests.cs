@@ -15,6 +15,15 @@ public sealed class Waiter : Behaviour
         ResumedFrame = GameTime.FrameCount;
     }
 
+    // two levels of nested routines: each level logs before and after the one it yields
+    public IEnumerator Nest(int depth)
+    {
+        Calls.Add($"in{depth}");
+        if (depth > 0) yield return Nest(depth - 1);
+        else yield return null;
+        Calls.Add($"out{depth}@{GameTime.FrameCount}");
+    }
+
     public void Ping() => Calls.Add("Ping");
     public void Pong() => Calls.Add("Pong");
     public void Tick() => Calls.Add($"Tick@{GameTime.Time:0.###}");
@@ -42,6 +51,27 @@ public class TimeTests
         host.Step();
         Assert.Equal(1, w.Resumed);
         Assert.Equal(start + frames, w.ResumedFrame);
+    }
+
+    [Fact]
+    public void Nested_routines_resume_their_caller_in_the_frame_they_end_and_stop_as_one()
+    {
+        using var host = new HeadlessHost();
+        var w = new SceneObject("W").AddComponent<Waiter>();
+        host.Step();
+        long start = GameTime.FrameCount;
+        var r = w.StartRoutine(w.Nest(2))!;
+        Assert.Equal(["in2", "in1", "in0"], w.Calls);
+        host.Step();
+        Assert.Equal(["in2", "in1", "in0", $"out0@{start + 1}", $"out1@{start + 1}", $"out2@{start + 1}"], w.Calls);
+        Assert.True(r.IsDone);
+
+        w.Calls.Clear();
+        r = w.StartRoutine(w.Nest(2))!;
+        w.StopRoutine(r);
+        host.Step(3);
+        Assert.Equal(["in2", "in1", "in0"], w.Calls);
+        Assert.True(r.IsDone);
     }
 
     [Fact]
