@@ -28,20 +28,28 @@ public static class ChapterBench
         long quietFrames = 0, quietBytes = 0, quietAllocating = 0;
         long labelFrames = 0, labelBytes = 0;
         long hitFrames = 0, hitBytes = 0;
-        long frames = 0;
-        double gameStart = GameTime.Time;
+        long frames = 0, steadyFrames = 0;
+        double gameStart = GameTime.Time, steadyGame = 0;
+        long steadyTicks = 0;
         var sw = Stopwatch.StartNew();
         while (!finish.IsShown && GameTime.Time - gameStart < MaxGameSeconds)
         {
-            double damage = TotalDamage(gm);
+            double damage = TotalDamage(gm), castle = gm.CurrentHp;
+            long t0 = Stopwatch.GetTimestamp();
+            double g0 = GameTime.Time;
             string coin = ui.UI_Bottom.CoinText, time = ui.UI_Top.WaveTimeText, atk = ui.UI_Top._atkTxt?.Text ?? "";
             long before = GC.GetAllocatedBytesForCurrentThread();
             AutoPlayer.Act();
             host.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long t1 = Stopwatch.GetTimestamp();
             frames++;
             if (GameTime.Time - gameStart < WarmUpSeconds) continue;
-            bool hit = TotalDamage(gm) != damage;
+            steadyFrames++;
+            steadyTicks += t1 - t0;
+            steadyGame += GameTime.Time - g0;
+            // a hit on an enemy or on the castle makes its number text, which the rules create
+            bool hit = TotalDamage(gm) != damage || gm.CurrentHp != castle;
             bool label = !ReferenceEquals(coin, ui.UI_Bottom.CoinText) || !ReferenceEquals(time, ui.UI_Top.WaveTimeText)
                 || !ReferenceEquals(atk, ui.UI_Top._atkTxt?.Text ?? "") || gm.IsFinish;
             if (hit)
@@ -67,6 +75,9 @@ public static class ChapterBench
             + $"{AutoPlayer.Spins} spins, {AutoPlayer.Picks} picks, {frames} frames");
         Console.WriteLine($"  game seconds per wall second  {gameSeconds / sw.Elapsed.TotalSeconds:0} (goal 500 or more)");
         Console.WriteLine($"  frames per wall second        {frames / sw.Elapsed.TotalSeconds:0}");
+        double steadyWall = steadyTicks / (double)Stopwatch.Frequency;
+        Console.WriteLine($"  after the first {WarmUpSeconds:0} game seconds (start-up and JIT left out): "
+            + $"{steadyGame / steadyWall:0} game s per wall s, {steadyFrames / steadyWall:0} frames per wall s");
         Console.WriteLine($"  bytes per frame, no hit, no label change  {Mean(quietBytes, quietFrames)} over {quietFrames} frames, {quietAllocating} of them allocating (goal 0)");
         Console.WriteLine($"  bytes per frame, label change, no hit     {Mean(labelBytes, labelFrames)} over {labelFrames} frames");
         Console.WriteLine($"  bytes per frame, with hits                {Mean(hitBytes, hitFrames)} over {hitFrames} frames");
