@@ -18,10 +18,11 @@ public sealed class Template
 
     public string Name { get; }
 
-    public SceneObject Make() => MakeCore(null, null, false);
-    public SceneObject Make(Vector3 position) => MakeCore(null, position, false);
-    public SceneObject Make(Transform? parent) => MakeCore(parent, null, false);
-    public SceneObject Make(Vector3 position, Transform? parent) => MakeCore(parent, position, true);
+    public SceneObject Make() => MakeCore(null, null);
+    public SceneObject Make(Vector3 position) => MakeCore(null, position);
+    public SceneObject Make(Transform? parent) => MakeCore(parent, null);
+    /// <summary>Made under the parent, at the given world position.</summary>
+    public SceneObject Make(Vector3 position, Transform? parent) => MakeCore(parent, position);
 
     public T Make<T>(Vector3 position) where T : class => Required<T>(Make(position));
     public T Make<T>(Transform? parent) where T : class => Required<T>(Make(parent));
@@ -29,25 +30,16 @@ public sealed class Template
     private static T Required<T>(SceneObject o) where T : class
         => o.GetComponent<T>() ?? throw new InvalidOperationException($"Template object {o.Name} has no {typeof(T).Name}.");
 
-    private SceneObject MakeCore(Transform? parent, Vector3? position, bool worldPosition)
+    private SceneObject MakeCore(Transform? parent, Vector3? position)
     {
         SceneObject root;
         using (GameLoop.Build())
         {
             root = _build();
             root.Template = this;
-            if (parent != null)
-            {
-                var local = root.Transform.LocalPosition;
-                root.Transform.SetParent(parent, false);
-                if (position is { } p)
-                {
-                    if (worldPosition) root.Transform.Position = p;
-                    else root.Transform.Position = p;
-                }
-                else root.Transform.LocalPosition = local;
-            }
-            else if (position is { } p) root.Transform.Position = p;
+            // under a parent the template's own position stays local to it
+            if (parent != null) root.Transform.SetParent(parent, false);
+            if (position is { } p) root.Transform.Position = p;
         }
         return root;
     }
