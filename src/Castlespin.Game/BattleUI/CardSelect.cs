@@ -6,59 +6,26 @@ namespace Castlespin.Game;
 /// The modal card and stat choice: three hero or legend cards, or three stat boosts, placed one by one. The battle
 /// stands still while it is open.
 /// </summary>
-public class CardSelect : Behaviour
+public class CardSelect : ChoicePanel
 {
-    public const int OfferCount = 3;
-    private const float PlaceInterval = 0.1f;
-    private const float CloseWait = 0.7f;
-
     public CardSelectObjPool? _pool;
     public StatSelectObjPool? _statPool;
     public CardChildObjPool? _childObjPool;
-    public UiLayoutGroup? _grid;
     public List<CardSelectObj> _cardSelectObjs = new(OfferCount);
     public List<StatSelectObj> _statSelectObjs = new(OfferCount);
-    public UiImage? _headerImg;
-    public Sprite[] _headerSprs = [];
-    public UiText? _headerTxt;
-    public SceneObject? _blind;
 
     public IReadOnlyList<CardSelectObj> CardOffers => _cardSelectObjs;
     public IReadOnlyList<StatSelectObj> StatOffers => _statSelectObjs;
-    public string HeaderText => _headerTxt?.Text ?? "";
-    public int PlannedOffers { get; private set; }
-    public bool IsPlacing { get; private set; }
-    public bool IsClosing { get; private set; }
 
-    protected override void OnActivated()
+    protected override void ReleaseOffers()
     {
-        _blind?.SetActive(false);
-        IsClosing = false;
-        GameTime.Scale = 0;
-    }
-
-    protected override void OnFrame() => GameTime.Scale = 0;
-
-    protected override void OnDeactivated()
-    {
-        IsPlacing = false;
         _childObjPool?.AllObjActiveOff();
         _statPool?.AllObjActiveOff();
-        GameTime.Scale = GameMgr.Instance?.GetSpeed() ?? 1;
-    }
-
-    private void Header(eTIER tier)
-    {
-        if (_headerTxt != null)
-            _headerTxt.Text = string.Format("{0} {1}", Terms.Get("Tier_" + EnumName.Of(tier)), Terms.Get("카드"));
-        if (_grid != null) _grid.Enabled = true;
-        int t = (int)tier;
-        if (_headerImg != null && t < _headerSprs.Length) _headerImg.Sprite = _headerSprs[t];
     }
 
     public void SetCardInfo(List<CardInfo> cardInfo, eTIER tier)
     {
-        Header(tier);
+        SetHeader(tier, "카드");
         _pool?.AllObjActiveOff();
         _cardSelectObjs.Clear();
         _statSelectObjs.Clear();
@@ -69,7 +36,7 @@ public class CardSelect : Behaviour
 
     public void SetStatInfo(List<eSTAT_TYPE> statInfo, eTIER tier)
     {
-        Header(tier);
+        SetHeader(tier, "카드");
         _pool?.AllObjActiveOff();
         _cardSelectObjs.Clear();
         _statSelectObjs.Clear();

@@ -6,51 +6,17 @@ namespace Castlespin.Game;
 /// The modal skill choice: up to three upgrade offers of one tier, placed one by one. The battle stands still
 /// while it is open; the chosen upgrade is applied once it has closed.
 /// </summary>
-public class SkillSelect : Behaviour
+public class SkillSelect : ChoicePanel
 {
-    public const int OfferCount = 3;
-    private const float PlaceInterval = 0.1f;
-    private const float CloseWait = 0.7f;
-
     public SkillSelectObjPool? _pool;
-    public UiLayoutGroup? _grid;
     public List<SkillSelectObj> _skillSelectObjs = new(OfferCount);
-    public UiImage? _headerImg;
-    public Sprite[] _headerSprs = [];
-    public UiText? _headerTxt;
-    public SceneObject? _blind;
     public List<SkillInfo> _currentSkillInfo = new(OfferCount);
 
     public IReadOnlyList<SkillSelectObj> Offers => _skillSelectObjs;
-    public string HeaderText => _headerTxt?.Text ?? "";
-    /// <summary>How many offers this opening places; fewer than three when the candidates cannot fill three.</summary>
-    public int PlannedOffers { get; private set; }
-    public bool IsPlacing { get; private set; }
-    /// <summary>A card was tapped: the panel is on its way out and takes no second pick.</summary>
-    public bool IsClosing { get; private set; }
-
-    protected override void OnActivated()
-    {
-        _blind?.SetActive(false);
-        IsClosing = false;
-        GameTime.Scale = 0;
-    }
-
-    protected override void OnFrame() => GameTime.Scale = 0;
-
-    protected override void OnDeactivated()
-    {
-        IsPlacing = false;
-        GameTime.Scale = GameMgr.Instance?.GetSpeed() ?? 1;
-    }
 
     public void SetSkill(List<SkillObj> skillList, eTIER tier)
     {
-        if (_headerTxt != null)
-            _headerTxt.Text = string.Format("{0} {1}", Terms.Get("Tier_" + EnumName.Of(tier)), Terms.Get("스킬"));
-        if (_grid != null) _grid.Enabled = true;
-        int t = (int)tier;
-        if (_headerImg != null && t < _headerSprs.Length) _headerImg.Sprite = _headerSprs[t];
+        SetHeader(tier, "스킬");
         _pool?.AllObjActiveOff();
         _skillSelectObjs.Clear();
         _currentSkillInfo.Clear();
