@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("Castlespin.Game.Tests")]
 [assembly: InternalsVisibleTo("Castlespin.Benchmarks")]
+[assembly: InternalsVisibleTo("Castlespin.Desktop.Tests")]
+[assembly: InternalsVisibleTo("Castlespin.Testing")]
 
 namespace Castlespin.Game;
 

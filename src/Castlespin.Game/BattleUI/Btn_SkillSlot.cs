@@ -13,13 +13,13 @@ public class Btn_SkillSlot : Behaviour, IPointerDownHandler, IPointerUpHandler
     private static readonly Color MergeFrame = new(0.75f, 0.55f, 0.83f, 1f);
     private static readonly Color NormalFrame = new(0.8f, 0.8f, 0.8f, 1f);
 
-    public UiImage? _window;
-    public UiImage? _skillImg;
-    public UiImage? _cooltimeImg;
-    public UiText? _levelTxt;
-    public SceneObject? _slotBuffObj;
-    public SceneObject? _lockObj;
-    public UiText? _immuneTxt;
+    internal UiImage? _window;
+    internal UiImage? _skillImg;
+    internal UiImage? _cooltimeImg;
+    internal UiText? _levelTxt;
+    internal SceneObject? _slotBuffObj;
+    internal SceneObject? _lockObj;
+    internal UiText? _immuneTxt;
 
     public SkillObj? SkillObj { get; private set; }
 

@@ -5,7 +5,7 @@ namespace Castlespin.Game;
 /// <summary>A small icon on a card offer, such as a skill an element card strengthens.</summary>
 public class CardChildObj : Behaviour
 {
-    public UiImage? _iconImg;
+    internal UiImage? _iconImg;
 
     public void SetSprite(Sprite spr)
     {

@@ -5,8 +5,8 @@ namespace Castlespin.Game;
 /// <summary>The bubble that explains a taken card; the next press anywhere closes it.</summary>
 public class CardDescription : Behaviour
 {
-    public UiText? _headerTxt;
-    public UiText? _descriptionTxt;
+    internal UiText? _headerTxt;
+    internal UiText? _descriptionTxt;
 
     private long _openedFrame;
 

@@ -5,16 +5,16 @@ namespace Castlespin.Game;
 /// <summary>The icon of a card taken in this battle, on the top bar; a tap explains the card.</summary>
 public class CardHistoryObj : Behaviour
 {
-    public UiImage? _outlineImg;
-    public UiImage? _windowImg;
-    public UiImage? _iconImg;
-    public UiText? _nameTxt;
-    public Color _b_Outline = new(0.75f, 0.3f, 0.9f, 1f);
-    public Color _b_Window = new(0.3f, 0.15f, 0.4f, 1f);
-    public Color _a_Outline = new(0.9f, 0.75f, 0.2f, 1f);
-    public Color _a_Window = new(0.4f, 0.32f, 0.08f, 1f);
-    public eCARD _card;
-    public UiButton? _button;
+    internal UiImage? _outlineImg;
+    internal UiImage? _windowImg;
+    internal UiImage? _iconImg;
+    internal UiText? _nameTxt;
+    internal Color _b_Outline = new(0.75f, 0.3f, 0.9f, 1f);
+    internal Color _b_Window = new(0.3f, 0.15f, 0.4f, 1f);
+    internal Color _a_Outline = new(0.9f, 0.75f, 0.2f, 1f);
+    internal Color _a_Window = new(0.4f, 0.32f, 0.08f, 1f);
+    internal eCARD _card;
+    internal UiButton? _button;
 
     public eCARD Card => _card;
 

@@ -8,11 +8,11 @@ namespace Castlespin.Game;
 /// </summary>
 public class CardSelect : ChoicePanel
 {
-    public CardSelectObjPool? _pool;
-    public StatSelectObjPool? _statPool;
-    public CardChildObjPool? _childObjPool;
-    public List<CardSelectObj> _cardSelectObjs = new(OfferCount);
-    public List<StatSelectObj> _statSelectObjs = new(OfferCount);
+    internal CardSelectObjPool? _pool;
+    internal StatSelectObjPool? _statPool;
+    internal CardChildObjPool? _childObjPool;
+    internal List<CardSelectObj> _cardSelectObjs = new(OfferCount);
+    internal List<StatSelectObj> _statSelectObjs = new(OfferCount);
 
     public IReadOnlyList<CardSelectObj> CardOffers => _cardSelectObjs;
     public IReadOnlyList<StatSelectObj> StatOffers => _statSelectObjs;

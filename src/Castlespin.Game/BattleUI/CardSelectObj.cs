@@ -6,17 +6,17 @@ namespace Castlespin.Game;
 /// <summary>One hero or legend card offer; also the card of a card carrier's offer, where it has no panel.</summary>
 public class CardSelectObj : Behaviour
 {
-    public UiText? _headerTxt;
-    public UiText? _descriptionTxt;
-    public UiImage? _iconImg;
-    public Transform? _grid;
-    public UT_ColorTweener? _colorTween;
-    public UT_Tweener? _tween;
-    public CardSelect? _ctrl;
-    public UiButton? _button;
-    public CardInfo? _cardInfo;
-    public int _index;
-    public bool _isSelected;
+    internal UiText? _headerTxt;
+    internal UiText? _descriptionTxt;
+    internal UiImage? _iconImg;
+    internal Transform? _grid;
+    internal UT_ColorTweener? _colorTween;
+    internal UT_Tweener? _tween;
+    internal CardSelect? _ctrl;
+    internal UiButton? _button;
+    internal CardInfo? _cardInfo;
+    internal int _index;
+    internal bool _isSelected;
 
     public string Header => _headerTxt?.Text ?? "";
     public string Description => _descriptionTxt?.Text ?? "";

@@ -3,7 +3,7 @@ namespace Castlespin.Game;
 /// <summary>Opens the stat choice (tiers D and C) or the hero and legend card choice (B and A) on the front bar.</summary>
 public class CardSelectPanel : Castlespin.Engine.Behaviour
 {
-    public CardSelect? _cardSelect;
+    internal CardSelect? _cardSelect;
     public List<CardInfo>? TutorialCardList;
 
     public bool IsOpen => _cardSelect != null && _cardSelect.SceneObject.ActiveSelf;

@@ -12,11 +12,11 @@ public abstract class ChoicePanel : Behaviour
     protected const float PlaceInterval = 0.1f;
     protected const float CloseWait = 0.7f;
 
-    public UiLayoutGroup? _grid;
-    public UiImage? _headerImg;
-    public Sprite[] _headerSprs = [];
-    public UiText? _headerTxt;
-    public SceneObject? _blind;
+    internal UiLayoutGroup? _grid;
+    internal UiImage? _headerImg;
+    internal Sprite[] _headerSprs = [];
+    internal UiText? _headerTxt;
+    internal SceneObject? _blind;
 
     public string HeaderText => _headerTxt?.Text ?? "";
     /// <summary>How many offers this opening places; fewer than three when the candidates cannot fill three.</summary>

@@ -9,10 +9,10 @@ namespace Castlespin.Game;
 /// </summary>
 public class DetailPopup : Popup
 {
-    public SkillDetailObj[] _skillDetailObjs = [];
-    public SkillDetailObj[] _mergeSkillDetailObjs = [];
-    public UiRect? _grid;
-    public UiButton? _closeBtn;
+    internal SkillDetailObj[] _skillDetailObjs = [];
+    internal SkillDetailObj[] _mergeSkillDetailObjs = [];
+    internal UiRect? _grid;
+    internal UiButton? _closeBtn;
 
     protected override void OnCreated() => _closeBtn?.OnClick.AddListener(OnClickClose);
 

@@ -12,11 +12,11 @@ public class Machine : Behaviour
     // lit slots per tier D, C, B, A
     private static readonly int[] LitCount = [3, 4, 5, 6];
 
-    public Machine_Slot[] _slots = [];
+    internal Machine_Slot[] _slots = [];
     public List<Machine_Slot> SuccessList { get; } = new(SlotCount);
     public ComponentPool? EffectPool { get; set; }
-    public Tweener? _gridTween;
-    public AnimationPlayer? _animator;
+    internal Tweener? _gridTween;
+    internal AnimationPlayer? _animator;
     public int curSpinCount;
 
     private readonly List<eMACHINE_RESULT> _remain = new(2);

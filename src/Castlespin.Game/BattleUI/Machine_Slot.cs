@@ -12,19 +12,19 @@ public class Machine_Slot : Behaviour
     private static readonly Color ResultLit = new(1f, 1f, 1f, 1f);
     private static readonly Color ResultGrey = new(0.5f, 0.5f, 0.5f, 1f);
 
-    public Machine? _machine;
-    public Tweener? _tween;
-    public SceneObject? _enableObj;
-    public Tweener? _childTween;
-    public UiImage? _resultImg;
-    public UiImage? _tierImg;
-    public UiText? _resultCaption;
-    public Sprite[] _resultSpr = [];
-    public SceneObject? _spinEffect;
-    public Color _failColor = new(0.25f, 0.25f, 0.3f, 1f);
-    public eTIER _currentTier = (eTIER)(-1);
-    public eMACHINE_RESULT _currentResult = eMACHINE_RESULT.None;
-    public float _spinTime = 0.3f;
+    internal Machine? _machine;
+    internal Tweener? _tween;
+    internal SceneObject? _enableObj;
+    internal Tweener? _childTween;
+    internal UiImage? _resultImg;
+    internal UiImage? _tierImg;
+    internal UiText? _resultCaption;
+    internal Sprite[] _resultSpr = [];
+    internal SceneObject? _spinEffect;
+    internal Color _failColor = new(0.25f, 0.25f, 0.3f, 1f);
+    internal eTIER _currentTier = (eTIER)(-1);
+    internal eMACHINE_RESULT _currentResult = eMACHINE_RESULT.None;
+    internal float _spinTime = 0.3f;
 
     public bool IsSuccess { get; private set; }
     public bool IsReady { get; private set; }

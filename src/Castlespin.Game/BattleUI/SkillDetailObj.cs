@@ -13,18 +13,18 @@ public class SkillDetailObj : Behaviour
     private const float HistoryGap = 15;
     private const float HistoryPadding = 220;
 
-    public UiRect? _rectTrs;
-    public UiRect? _historyRect;
-    public SkillHistoryObjPool? _pool;
-    public Transform? _toggleObj;
-    public UiImage? _iconImg;
-    public UiText? _levelTxt;
-    public UiText? _nameTxt;
-    public UiText? _totalDmgTxt;
-    public UiButton? _button;
-    public DetailPopup? _ctrl;
-    public SkillObj? _skillObj;
-    public int _level;
+    internal UiRect? _rectTrs;
+    internal UiRect? _historyRect;
+    internal SkillHistoryObjPool? _pool;
+    internal Transform? _toggleObj;
+    internal UiImage? _iconImg;
+    internal UiText? _levelTxt;
+    internal UiText? _nameTxt;
+    internal UiText? _totalDmgTxt;
+    internal UiButton? _button;
+    internal DetailPopup? _ctrl;
+    internal SkillObj? _skillObj;
+    internal int _level;
 
     public SkillObj? Skill => _skillObj;
     public string NameText => _nameTxt?.Text ?? "";

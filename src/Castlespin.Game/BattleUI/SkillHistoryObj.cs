@@ -5,8 +5,8 @@ namespace Castlespin.Game;
 /// <summary>One upgrade taken for a skill in this battle, in the details popup.</summary>
 public class SkillHistoryObj : Behaviour
 {
-    public UiText? _header;
-    public UiText? _des;
+    internal UiText? _header;
+    internal UiText? _des;
 
     public string Header => _header?.Text ?? "";
     public string Des => _des?.Text ?? "";

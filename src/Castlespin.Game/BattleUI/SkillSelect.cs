@@ -8,9 +8,9 @@ namespace Castlespin.Game;
 /// </summary>
 public class SkillSelect : ChoicePanel
 {
-    public SkillSelectObjPool? _pool;
-    public List<SkillSelectObj> _skillSelectObjs = new(OfferCount);
-    public List<SkillInfo> _currentSkillInfo = new(OfferCount);
+    internal SkillSelectObjPool? _pool;
+    internal List<SkillSelectObj> _skillSelectObjs = new(OfferCount);
+    internal List<SkillInfo> _currentSkillInfo = new(OfferCount);
 
     public IReadOnlyList<SkillSelectObj> Offers => _skillSelectObjs;
 

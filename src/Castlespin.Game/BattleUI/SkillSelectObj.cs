@@ -9,19 +9,19 @@ public class SkillSelectObj : Behaviour
 {
     private static readonly Color MergeNew = new(0f, 1f, 0f, 1f);
 
-    public UiText? _headerTxt;
-    public UiText? _descriptionTxt;
-    public UiText? _levelTxt;
-    public UiImage? _iconImg;
-    public UT_ColorTweener? _colorTween;
-    public UT_Tweener? _tween;
-    public SkillSelect? _ctrl;
-    public UiButton? _button;
-    public SkillInfo? _skillInfo;
-    public SkillObj? _skillObj;
-    public eTIER _tier;
-    public int _index;
-    public bool _isSelected;
+    internal UiText? _headerTxt;
+    internal UiText? _descriptionTxt;
+    internal UiText? _levelTxt;
+    internal UiImage? _iconImg;
+    internal UT_ColorTweener? _colorTween;
+    internal UT_Tweener? _tween;
+    internal SkillSelect? _ctrl;
+    internal UiButton? _button;
+    internal SkillInfo? _skillInfo;
+    internal SkillObj? _skillObj;
+    internal eTIER _tier;
+    internal int _index;
+    internal bool _isSelected;
 
     public string Header => _headerTxt?.Text ?? "";
     public string Description => _descriptionTxt?.Text ?? "";

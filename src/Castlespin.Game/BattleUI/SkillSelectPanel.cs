@@ -5,9 +5,9 @@ namespace Castlespin.Game;
 /// <summary>Opens the skill choice of a tier on the front bar, and redraws it once per ten waves after an ad.</summary>
 public class SkillSelectPanel : Behaviour
 {
-    public SkillSelect? _skillSelect;
-    public SceneObject? _refreshBtn;
-    public eTIER _refreshTier;
+    internal SkillSelect? _skillSelect;
+    internal SceneObject? _refreshBtn;
+    internal eTIER _refreshTier;
     public List<SkillObj>? TutorialSkillList;
 
     public bool IsOpen => _skillSelect != null && _skillSelect.SceneObject.ActiveSelf;

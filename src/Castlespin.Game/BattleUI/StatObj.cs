@@ -11,7 +11,7 @@ public class StatObj : Behaviour
     /// <summary>Where the icons start: one world unit above the screen's centre, in canvas units.</summary>
     public static readonly Vector2 StartPosition = new(0f, BattleScreenTemplates.CanvasPerWorld);
 
-    public UI_Tweener? _moveTween;
+    internal UI_Tweener? _moveTween;
     private StatDel? _del;
     private Vector2 _endPosition;
     private UiRect? _rect;

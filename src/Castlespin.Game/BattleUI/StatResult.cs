@@ -9,11 +9,11 @@ public class StatResult : Behaviour
 {
     public delegate void StatResultDel();
 
-    public SceneObject[] _statTypes = [];
-    public UiText? _msg;
-    public Tweener? _tween;
-    public Curve? _enableCurve;
-    public Curve? _disableCurve;
+    internal SceneObject[] _statTypes = [];
+    internal UiText? _msg;
+    internal Tweener? _tween;
+    internal Curve? _enableCurve;
+    internal Curve? _disableCurve;
 
     private StatResultDel? _action;
     private double _offDelay;

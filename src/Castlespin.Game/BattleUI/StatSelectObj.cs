@@ -12,16 +12,16 @@ public class StatSelectObj : Behaviour
     private static readonly string[] HeaderTerms = ["공격력", "성벽 체력", "쿨타임 감소", "치명타 공격력"];
     private static readonly string[] DescriptionTerms = ["전체 공격력 증가", "성벽 체력 증가", "스킬 쿨타임 감소", "치명타 피해량 증가"];
 
-    public UiText? _headerTxt;
-    public UiText? _descriptionTxt;
-    public SceneObject[] _icon = [];
-    public UT_ColorTweener? _colorTween;
-    public UT_Tweener? _tween;
-    public CardSelect? _ctrl;
-    public UiButton? _button;
-    public eSTAT_TYPE _stat;
-    public int _index;
-    public bool _isSelected;
+    internal UiText? _headerTxt;
+    internal UiText? _descriptionTxt;
+    internal SceneObject[] _icon = [];
+    internal UT_ColorTweener? _colorTween;
+    internal UT_Tweener? _tween;
+    internal CardSelect? _ctrl;
+    internal UiButton? _button;
+    internal eSTAT_TYPE _stat;
+    internal int _index;
+    internal bool _isSelected;
     public int Value { get; private set; }
 
     public eSTAT_TYPE Stat => _stat;

@@ -38,31 +38,31 @@ public class UI_Bottom : Behaviour
     public Machine Machine { get; set; } = null!;
     public GoldPool? GoldPool { get; set; }
 
-    public UiText? _goldTxt;
-    public UiText? _costTxt;
-    public SceneObject? _heroResultObj;
-    public SceneObject? _legendResultObj;
-    public SceneObject? _legendResultObj2;
-    public SceneObject? _disableObj;
-    public SceneObject? _freeObj;
-    public UiText? _freeCountTxt;
-    public Tweener? _enableTween;
-    public SceneObject? _heroslotCount;
-    public UiText? _heroCount;
-    public SceneObject? _minusCount;
-    public SceneObject? _noticeArrow;
-    public SceneObject? _enableNotice;
-    public UiButton? _spinBtn;
+    internal UiText? _goldTxt;
+    internal UiText? _costTxt;
+    internal SceneObject? _heroResultObj;
+    internal SceneObject? _legendResultObj;
+    internal SceneObject? _legendResultObj2;
+    internal SceneObject? _disableObj;
+    internal SceneObject? _freeObj;
+    internal UiText? _freeCountTxt;
+    internal Tweener? _enableTween;
+    internal SceneObject? _heroslotCount;
+    internal UiText? _heroCount;
+    internal SceneObject? _minusCount;
+    internal SceneObject? _noticeArrow;
+    internal SceneObject? _enableNotice;
+    internal UiButton? _spinBtn;
 
     public UI_ArtifactEffect? SupplyBox;
     public UI_ArtifactEffect? PigBank;
     public UI_ArtifactEffect? GoldBag;
     public UI_ArtifactEffect? LootPouch;
 
-    public eMACHINE_RESULT _result = eMACHINE_RESULT.Skill;
+    internal eMACHINE_RESULT _result = eMACHINE_RESULT.Skill;
     public eTIER ResultTier { get; set; } = eTIER.D;
-    public bool _isFinish;
-    public double[][] _priorityTable = PriorityTable;
+    internal bool _isFinish;
+    internal double[][] _priorityTable = PriorityTable;
 
     public eMACHINE_RESULT Result => _result;
 
@@ -337,8 +337,8 @@ public class UI_Bottom : Behaviour
 
     // ---------- stand-ins until the bar's extras are built ----------
 
-    public UiText? _slotLevelText;
-    public UiText? _noticeText;
+    internal UiText? _slotLevelText;
+    internal UiText? _noticeText;
 
     public string MissionNotice { get; private set; } = "";
 

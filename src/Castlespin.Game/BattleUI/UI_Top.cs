@@ -16,39 +16,39 @@ public class UI_Top : Behaviour
     public const float StatGainDelay = 0.2f + 0.15f + 0.2f + 0.3f;
     private const string TutorialRefusal = "튜토리얼중엔 이용할 수 없습니다";
 
-    public UiText? _waveTxt;
-    public UiText? _waveRemainTimeTxt;
-    public SceneObject? _waveTimerObj;
-    public UiText? _waveTimerTxt;
+    internal UiText? _waveTxt;
+    internal UiText? _waveRemainTimeTxt;
+    internal SceneObject? _waveTimerObj;
+    internal UiText? _waveTimerTxt;
 
-    public Tweener? _atkTween;
-    public UiText? _atkTxt;
-    public Tweener? _hpTween;
-    public UiText? _hpTxt;
-    public Tweener? _cooltimeTween;
-    public UiText? _cooltimeTxt;
-    public Tweener? _criticalTween;
-    public UiText? _criticalTxt;
+    internal Tweener? _atkTween;
+    internal UiText? _atkTxt;
+    internal Tweener? _hpTween;
+    internal UiText? _hpTxt;
+    internal Tweener? _cooltimeTween;
+    internal UiText? _cooltimeTxt;
+    internal Tweener? _criticalTween;
+    internal UiText? _criticalTxt;
 
-    public StatResultPool? _statResultPool;
-    public StatObjPool? _statObjPool;
+    internal StatResultPool? _statResultPool;
+    internal StatObjPool? _statObjPool;
     public SceneObject? MenuBlind;
-    public UiText? _speedTxt;
+    internal UiText? _speedTxt;
     public SceneObject? BossNotice;
     public PlayGauge? PlayGauge;
 
-    public CardHistoryPool? _cardHistoryPool;
+    internal CardHistoryPool? _cardHistoryPool;
     public Dictionary<eCARD, int> CardHistory { get; private set; } = new();
-    public Dictionary<eCARD, CardHistoryObj> _cardHistoryObjTable = new();
+    internal Dictionary<eCARD, CardHistoryObj> _cardHistoryObjTable = new();
     public CardDescription? CardDescription;
 
-    public SceneObject? _statInfo;
-    public UiRect? _rect;
-    public UiText? _statDescriptionTxt;
+    internal SceneObject? _statInfo;
+    internal UiRect? _rect;
+    internal UiText? _statDescriptionTxt;
 
-    public UiButton? _menuBtn;
-    public UiButton? _speedBtn;
-    public UiButton[] _statBtns = [];
+    internal UiButton? _menuBtn;
+    internal UiButton? _speedBtn;
+    internal UiButton[] _statBtns = [];
 
     // stand-ins until the battle widgets are built
     public UI_ArtifactEffect? Hourglass;

@@ -31,7 +31,7 @@ public class PlaceholderScene : Behaviour
         root.Music = music;
         var safe = UiBuild.Stretch("SafeArea", canvas.Transform);
         safe.SceneObject.AddComponent<SafeArea>();
-        UiBuild.Label("SceneName", safe.Transform, new Vector2(1000, 200), new Vector2(0, 120), 150, Color.White, EnumName.Of(scene), bold: true);
-        UiBuild.Label("Subtitle", safe.Transform, new Vector2(1000, 100), new Vector2(0, -40), 52, new Color(1f, 1f, 1f, 0.8f), Terms.Get(SubtitleTerm));
+        UiBuild.Label("SceneName", safe.Transform, new Vector2(1000, 200), new Vector2(0, 120), 150, EnumName.Of(scene), color: Color.White, bold: true);
+        UiBuild.Label("Subtitle", safe.Transform, new Vector2(1000, 100), new Vector2(0, -40), 52, Terms.Get(SubtitleTerm), color: new Color(1f, 1f, 1f, 0.8f));
     }
 }

@@ -66,7 +66,7 @@ public class PopupShowcaseScene : Behaviour
         back.Rect.Pivot = new Vector2(0.5f, 1f);
         back.Rect.AnchoredPosition = new Vector2(0, -20);
         back.RaycastTarget = false;
-        var title = UiBuild.Label("Title", back.Transform, new Vector2(1000, 70), Vector2.Zero, 46, Color.White, Terms.Get("아이콘 목록"), bold: true);
+        var title = UiBuild.Label("Title", back.Transform, new Vector2(1000, 70), Vector2.Zero, 46, Terms.Get("아이콘 목록"), color: Color.White, bold: true);
         title.Rect.AnchorMin = title.Rect.AnchorMax = new Vector2(0.5f, 1f);
         title.Rect.AnchoredPosition = new Vector2(0, -45);
         for (int i = 0; i < keys.Count; i++)

@@ -41,8 +41,8 @@ public static class PopupTemplates
         var band = Ui.Image("HeaderBand", panel.Transform, new Vector2(panelSize.X - 60, 110), new Vector2(0, top - 85));
         band.Sprite = UiArt.Sprite(UiArt.PopupHeader);
         band.RaycastTarget = false;
-        header = UiBuild.Label("Header", band.Transform, new Vector2(panelSize.X - 200, 96), Vector2.Zero, 60, Color.White, bold: true);
-        body = UiBuild.Label("Body", panel.Transform, new Vector2(panelSize.X - 110, bodyHeight), new Vector2(0, bodyY), 46, UiArt.Ink);
+        header = UiBuild.Label("Header", band.Transform, new Vector2(panelSize.X - 200, 96), Vector2.Zero, 60, color: Color.White, bold: true);
+        body = UiBuild.Label("Body", panel.Transform, new Vector2(panelSize.X - 110, bodyHeight), new Vector2(0, bodyY), 46, color: UiArt.Ink);
         body.Overflow = UiTextOverflow.ShrinkToFit;
         return dim;
     }
@@ -123,7 +123,7 @@ public static class PopupTemplates
         slide.To = new Vector3(0, 420, 0);
         slide.Duration = 1.8f;
         slide.AnimCurve = new Curve(new CurveKey(0f, 0f, 0f, 0f), new CurveKey(0.12f, 1f, 0f, 0f), new CurveKey(1f, 1f, 0f, 0f));
-        var text = UiBuild.Label("Msg", panel.Transform, new Vector2(880, 120), Vector2.Zero, 48, Color.White);
+        var text = UiBuild.Label("Msg", panel.Transform, new Vector2(880, 120), Vector2.Zero, 48, color: Color.White);
         var pop = text.SceneObject.AddComponent<UT_Tweener>();
         pop.Type = Tweener.eTWEENTYPE.Scale;
         pop.From = new Vector3(0.85f, 0.85f, 1f);
@@ -139,8 +139,8 @@ public static class PopupTemplates
     {
         var cover = UiBuild.Cover("BlindPopup", parent, UiArt.BlindDim, active: false);
         var blind = cover.SceneObject.AddComponent<BlindPopup>();
-        blind._headerTxt = UiBuild.Label("Header", cover.Transform, new Vector2(900, 110), new Vector2(0, 90), 64, Color.White, bold: true);
-        blind._bodyTxt = UiBuild.Label("Body", cover.Transform, new Vector2(900, 200), new Vector2(0, -60), 46, Color.White);
+        blind._headerTxt = UiBuild.Label("Header", cover.Transform, new Vector2(900, 110), new Vector2(0, 90), 64, color: Color.White, bold: true);
+        blind._bodyTxt = UiBuild.Label("Body", cover.Transform, new Vector2(900, 200), new Vector2(0, -60), 46, color: Color.White);
         return blind;
     }
 }

@@ -25,15 +25,27 @@ internal static class UiBuild
         return img;
     }
 
-    public static UiText Label(string name, Transform parent, Vector2 size, Vector2 position, float fontSize, Color color, string text = "", bool bold = false)
+    /// <summary>
+    /// The smallest text size, in canvas units: 12 pixels on a 450 pixel wide window (the canvas is 1080 wide there).
+    /// Nothing is drawn smaller, not even when a text shrinks to fit its box.
+    /// </summary>
+    public const float MinTextSize = 29f;
+
+    /// <summary>
+    /// Every label of the game's screens: centred unless told, shrinks to fit its box but never below
+    /// <see cref="MinTextSize"/>, and takes no taps.
+    /// </summary>
+    public static UiText Label(string name, Transform parent, Vector2 size, Vector2 position, float fontSize,
+        string text = "", UiAlignment align = UiAlignment.MiddleCenter, Color? color = null, bool bold = false)
     {
+        fontSize = MathF.Max(fontSize, MinTextSize);
         var t = Ui.Text(name, parent, size, text, fontSize);
         t.Rect.AnchoredPosition = position;
-        t.Alignment = UiAlignment.MiddleCenter;
+        t.Alignment = align;
         t.Overflow = UiTextOverflow.ShrinkToFit;
-        t.BestFitMinSize = fontSize * 0.6f;
+        t.BestFitMinSize = MathF.Max(MinTextSize, fontSize * 0.6f);
         t.BestFitMaxSize = fontSize;
-        t.Color = color;
+        t.Color = color ?? Color.White;
         t.Bold = bold;
         t.RaycastTarget = false;
         return t;
@@ -49,7 +61,7 @@ internal static class UiBuild
         btn.SceneObject.AddComponent<Tweener>();
         btn.SceneObject.AddComponent<ButtonClick>();
         btn.SceneObject.AddComponent<ButtonSoundToggle>()._type = eAUDIOCLIP_UI.Button;
-        var label = Label("Label", btn.Transform, size - new Vector2(24, 12), Vector2.Zero, fontSize, Color.White, text, bold: true);
+        var label = Label("Label", btn.Transform, size - new Vector2(24, 12), Vector2.Zero, fontSize, text, bold: true);
         return (btn, label);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Castlespin.Engine;
+using static Castlespin.Game.UiBuild;
 
 namespace Castlespin.Game;
 
@@ -57,9 +58,6 @@ public static class BattleScreenBuild
 
         return (ui, castleBar, shieldBar);
     }
-
-    private static UiText Label(string name, Transform parent, Vector2 size, Vector2 position, float fontSize)
-        => BattleScreenTemplates.Label(name, parent, size, position, fontSize);
 
     private static HpBar Bar(string name, Transform parent, Vector2 position, Color fill)
     {
