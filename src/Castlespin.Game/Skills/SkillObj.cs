@@ -168,11 +168,21 @@ public abstract class SkillObj : Behaviour
     {
         float c = Util.GetSkillCooltime(SkillData.AttackCooltime, Level);
         double bonus = (_gMgr?.CoolDownBuff ?? 0) + RuneValue(rune) + cooldownBuff;
-        c = (float)(c - c * (double)Percent * bonus);
-        if (c <= 0f) c = 0.1f;
+        c = FloorCooltime((float)(c - c * (double)Percent * bonus));
         CooltimeOrigin = c;
         return c;
     }
+
+    /// <summary>Below this a cool-down counts as used up by its bonuses.</summary>
+    public const float CooltimeEpsilon = 1e-4f;
+    public const float MinCooltime = 0.1f;
+
+    /// <summary>
+    /// A cool-down the bonuses bring to 0 or below becomes 0.1 s. The single-precision 0.01 leaves a 100 % bonus a
+    /// hair above 0 (2 s gives 4.5e-8 s), which would fire every frame, so anything within rounding of 0 counts as 0.
+    /// Kinds that compute their own cool-down pass it through here too.
+    /// </summary>
+    public static float FloorCooltime(float c) => c < CooltimeEpsilon ? MinCooltime : c;
 
     protected double CommonDamage(eRUNE_PROPERTY rune, double atkBuff)
     {

@@ -52,12 +52,14 @@ public class SkillBaseTests
     }
 
     [Theory]
-    [InlineData(1, 0, 0, 0)]
-    [InlineData(9, 0, 0, 0)]     // lobby level 9: the formula's own 10 % off
-    [InlineData(1, 20, 10, -15)]
-    [InlineData(1, 60, 30, 10)]  // 100 % off: floored at 0.1 s
-    [InlineData(1, 90, 30, 10)]
-    public void The_cool_down_follows_the_common_formula_and_its_floor(int level, int battleBuff, double rune, double ownBuff)
+    [InlineData(1, 0, 0, 0, 2.0)]
+    [InlineData(9, 0, 0, 0, 1.8)]     // lobby level 9: the formula's own 10 % off
+    [InlineData(1, 20, 10, -15, 1.7)]
+    [InlineData(1, 60, 30, 9, 0.02)]  // 99 % off
+    [InlineData(1, 60, 30, 10, 0.1)]  // 100 % off leaves 4.5e-8 s by rounding: floored at 0.1 s
+    [InlineData(1, 100, 0, 0, 0.1)]
+    [InlineData(1, 90, 30, 30, 0.1)]  // 150 %
+    public void The_cool_down_follows_the_common_formula_and_its_floor(int level, int battleBuff, double rune, double ownBuff, double expected)
     {
         using var w = new SkillWorld(magicBallLevel: level);
         w.Ball.SetLock(true);
@@ -66,11 +68,35 @@ public class SkillBaseTests
         var skill = new SceneObject("TestSkill", w.Ctrl.Transform).AddComponent<TestSkill>();
         skill.SetData(GameDataMgr.Instance!.SkillDataCtrl.SkillTable[eSKILL.MagicBall]);
         skill.CooldownBuff = ownBuff;
-        float c = Util.GetSkillCooltime(2f, level);
-        c = (float)(c - c * (double)0.01f * (battleBuff + rune + ownBuff));
-        if (c <= 0) c = 0.1f;
-        Assert.Equal(c, skill.GetCooltime());
-        Assert.Equal(c, skill.CooltimeOrigin);
+        Assert.Equal(expected, skill.GetCooltime(), 5);
+        Assert.Equal(expected, skill.CooltimeOrigin, 5);
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void A_ball_whose_bonuses_use_up_its_cool_down_waits_at_least_a_tenth_of_a_second_between_firings(int buff)
+    {
+        using var w = new SkillWorld();
+        w.Gm.CoolDownBuff = buff;
+        w.Enemy(0, 4f);
+        int idleFrames = 0, shortestIdle = int.MaxValue, firings = 0;
+        bool wasPlaying = false;
+        for (int i = 0; i < 120; i++)
+        {
+            w.Step();
+            bool playing = w.Ball._isPlaying;
+            if (playing && !wasPlaying)
+            {
+                if (firings++ > 0) shortestIdle = Math.Min(shortestIdle, idleFrames);
+                idleFrames = 0;
+            }
+            else if (!playing) idleFrames++;
+            wasPlaying = playing;
+        }
+        Assert.True(firings >= 2);
+        Assert.True(shortestIdle >= (buff == 99 ? 1 : 6), $"idle {shortestIdle} frames"); // 0.1 s at 60 frames a second
     }
 
     [Fact]
