@@ -12,6 +12,12 @@ public interface IRandomSource
 }
 
 /// <summary>The game's random numbers. The battle stream and a separate presentation stream.</summary>
+/// <remarks>
+/// One rule: whatever can change a battle's outcome draws from the battle stream (<see cref="Source"/>); whatever only
+/// changes what is seen or heard (hit sounds, jitter, shake, number drift, flying icons, particles) draws from
+/// <see cref="Presentation"/>. The display switches turn only presentation on and off, so a seeded battle ends the same
+/// with them on or off.
+/// </remarks>
 public static class GameRandom
 {
     public static IRandomSource Source { get; set; } = new SeededRandom(Environment.TickCount);

@@ -3,7 +3,7 @@ using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
-/// <summary>Draws for shakes and drifts: the presentation stream, so what is shown never shifts the battle's draws.</summary>
+/// <summary>Presentation-stream draws for what is only seen (shakes, drifts, flying icons); see <see cref="GameRandom"/>.</summary>
 public static class PresentationRandom
 {
     public static float Range(float a, float b) => GameRandom.Presentation.Range(a, b);

@@ -23,7 +23,7 @@ public class StatObj : Behaviour
         _endPosition = endPosition;
         _del = del;
         if (_rect == null) return;
-        var dir = GameRandom.InsideUnitCircle * 0.6f;
+        var dir = PresentationRandom.InsideUnitCircle * 0.6f;
         dir = dir.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(dir);
         // one world unit of burst
         var burst = StartPosition + dir * BattleScreenTemplates.CanvasPerWorld;

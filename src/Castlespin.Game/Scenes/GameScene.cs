@@ -36,7 +36,10 @@ public static class GameScene
         var field = new SceneObject("Battlefield");
         var wallObj = new SceneObject("Wall", field.Transform) { Layer = Layers.Wall, Tag = "Wall" };
         wallObj.Transform.LocalPosition = BattleLayout.WallPosition;
-        wallObj.AddComponent<BoxShape>().Size = BattleLayout.WallSize;
+        // the body enemies and their shots meet stands apart from the picture, so the hit shake never moves it
+        var wallBody = new SceneObject("WallBody", field.Transform) { Layer = Layers.Wall, Tag = "Wall" };
+        wallBody.Transform.LocalPosition = BattleLayout.WallPosition;
+        wallBody.AddComponent<BoxShape>().Size = BattleLayout.WallSize;
         var wallView = wallObj.AddComponent<SpriteView>();
         wallView.Sprite = new Sprite("Wall_0");
         wallView.Size = BattleLayout.WallSize;
