@@ -1,11 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
 /// <summary>One skill upgrade offer: header, description, the level it brings and the skill's icon.</summary>
-public class SkillSelectObj : Behaviour
+public class SkillSelectObj : ChoiceCard
 {
     private static readonly Color MergeNew = new(0f, 1f, 0f, 1f);
 
@@ -13,39 +12,33 @@ public class SkillSelectObj : Behaviour
     internal UiText? _descriptionTxt;
     internal UiText? _levelTxt;
     internal UiImage? _iconImg;
-    internal UT_ColorTweener? _colorTween;
-    internal UT_Tweener? _tween;
     internal SkillSelect? _ctrl;
-    internal UiButton? _button;
     internal SkillInfo? _skillInfo;
     internal SkillObj? _skillObj;
     internal eTIER _tier;
-    internal int _index;
-    internal bool _isSelected;
 
     public string Header => _headerTxt?.Text ?? "";
     public string Description => _descriptionTxt?.Text ?? "";
     public string LevelText => _levelTxt?.Text ?? "";
-    public UiButton? Button => _button;
     public SkillInfo? Info => _skillInfo;
     public SkillObj? Skill => _skillObj;
+
+    protected override bool AppliesBeforeClose => false;
+    protected override bool CanSelect => _skillInfo != null && _ctrl is not { IsClosing: true };
+    protected override void Selected(int index) => _ctrl?.SelectSkill(index);
 
     protected override void OnCreated()
     {
         _ctrl ??= SceneObject.GetComponentInParent<SkillSelect>(true);
-        _tween ??= GetComponent<UT_Tweener>();
-        _button?.OnClick.AddListener(OnClickSelect);
+        base.OnCreated();
     }
-
-    public void SetIndex(int index) => _index = index;
 
     public void SetSkill(SkillInfo skillInfo, SkillObj skillObj, eTIER tier)
     {
         _skillInfo = skillInfo;
         _skillObj = skillObj;
         _tier = tier;
-        _isSelected = false;
-        Transform.LocalScale = Vector3.One;
+        Reuse();
         if (_headerTxt != null) _headerTxt.Text = skillInfo.Text.Header;
         if (_descriptionTxt != null) _descriptionTxt.Text = skillInfo.Text.Description;
         if (_iconImg != null) _iconImg.Sprite = SkillIcons.Get(skillObj.SkillData);
@@ -63,35 +56,8 @@ public class SkillSelectObj : Behaviour
         SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.Equiped);
     }
 
-    public void OnClickSelect()
-    {
-        if (_isSelected || _skillInfo == null || _ctrl is { IsClosing: true }) return;
-        _isSelected = true;
-        _colorTween?.StartTween(null);
-        _ctrl?.SelectSkill(_index);
-        GameMgr.Instance?.PlayHaptic();
-    }
-
-    public void ActiveOffTween(Action? action)
-    {
-        _closeAction = action;
-        if (_tween == null) ShrinkDone();
-        else _tween.Play(Vector3.One, Vector3.Zero, 0.2f, ShrinkDone);
-    }
-
-    private Action? _closeAction;
-
-    private void ShrinkDone()
-    {
-        var action = _closeAction;
-        _closeAction = null;
-        action?.Invoke();
-        Event();
-        SceneObject.SetActive(false);
-    }
-
     /// <summary>Applies the pick when this card was the one tapped.</summary>
-    public void Event()
+    public override void Event()
     {
         if (!_isSelected || _skillInfo == null || _skillObj == null) return;
         var ctrl = GameMgr.Instance?.SkillController;

@@ -1,11 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Castlespin.Engine;
 
 namespace Castlespin.Game;
 
 /// <summary>One stat boost offer with a value drawn from its tier's range.</summary>
-public class StatSelectObj : Behaviour
+public class StatSelectObj : ChoiceCard
 {
     // inclusive ranges by stat: tier D low, high, tier C low, high
     private static readonly int[][] Ranges = [[2, 4, 5, 7], [5, 7, 7, 9], [2, 4, 4, 6], [5, 7, 7, 9]];
@@ -15,28 +14,23 @@ public class StatSelectObj : Behaviour
     internal UiText? _headerTxt;
     internal UiText? _descriptionTxt;
     internal SceneObject[] _icon = [];
-    internal UT_ColorTweener? _colorTween;
-    internal UT_Tweener? _tween;
     internal CardSelect? _ctrl;
-    internal UiButton? _button;
     internal eSTAT_TYPE _stat;
-    internal int _index;
-    internal bool _isSelected;
     public int Value { get; private set; }
 
     public eSTAT_TYPE Stat => _stat;
     public string Header => _headerTxt?.Text ?? "";
     public string Description => _descriptionTxt?.Text ?? "";
-    public UiButton? Button => _button;
+
+    protected override bool AppliesBeforeClose => false;
+    protected override bool CanSelect => _ctrl is not { IsClosing: true };
+    protected override void Selected(int index) => _ctrl?.SelectStat(index);
 
     protected override void OnCreated()
     {
         _ctrl ??= SceneObject.GetComponentInParent<CardSelect>(true);
-        _tween ??= GetComponent<UT_Tweener>();
-        _button?.OnClick.AddListener(OnClickSelect);
+        base.OnCreated();
     }
-
-    public void SetIndex(int index) => _index = index;
 
     public static (int Low, int High) Range(eSTAT_TYPE stat, eTIER tier)
     {
@@ -46,9 +40,8 @@ public class StatSelectObj : Behaviour
 
     public void SetStatInfo(eSTAT_TYPE stat, eTIER tier)
     {
-        _isSelected = false;
         _stat = stat;
-        Transform.LocalScale = Vector3.One;
+        Reuse();
         for (int i = 0; i < _icon.Length; i++) _icon[i].SetActive(i == (int)stat);
         var (low, high) = Range(stat, tier);
         Value = GameRandom.Range(low, high + 1);
@@ -58,34 +51,7 @@ public class StatSelectObj : Behaviour
         SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.Equiped);
     }
 
-    public void OnClickSelect()
-    {
-        if (_isSelected || _ctrl is { IsClosing: true }) return;
-        _isSelected = true;
-        _colorTween?.StartTween(null);
-        _ctrl?.SelectStat(_index);
-        GameMgr.Instance?.PlayHaptic();
-    }
-
-    public void ActiveOffTween(Action? action)
-    {
-        _closeAction = action;
-        if (_tween == null) ShrinkDone();
-        else _tween.Play(Vector3.One, Vector3.Zero, 0.2f, ShrinkDone);
-    }
-
-    private Action? _closeAction;
-
-    private void ShrinkDone()
-    {
-        var action = _closeAction;
-        _closeAction = null;
-        action?.Invoke();
-        Event();
-        SceneObject.SetActive(false);
-    }
-
-    public void Event()
+    public override void Event()
     {
         if (!_isSelected) return;
         _isSelected = false;

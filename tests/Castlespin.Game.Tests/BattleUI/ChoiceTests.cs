@@ -204,4 +204,92 @@ public class ChoiceTests
         s.Gm.Coin = 123.9;
         Assert.Equal("코인 123개를 모두 사용해 성벽 체력을 모두 회복합니다.", CardTexts.Description(eCARD.GoldenWall));
     }
+
+    /// <summary>Notes, when the panel object switches off, whether the tapped offer's pick had already landed.</summary>
+    private sealed class CloseProbe : Behaviour
+    {
+        public Func<bool> Applied = () => false;
+        public bool? AppliedAtClose;
+        protected override void OnDeactivated() => AppliedAtClose ??= Applied();
+    }
+
+    [Theory]
+    [InlineData("skill", false)]
+    [InlineData("stat", false)]
+    [InlineData("card", true)]
+    public void A_card_pick_lands_while_its_panel_is_open_a_skill_or_stat_pick_after_it_closed(string kind, bool beforeClose)
+    {
+        using var s = new ScreenWorld();
+        ChoicePanel panel;
+        Func<bool> applied;
+        Action tap;
+        switch (kind)
+        {
+            case "skill":
+                s.Front.SkillSelectPanel!.ShowSkillSelect(eTIER.D);
+                s.WaitSkillOffers();
+                panel = s.SkillPanel;
+                applied = () => s.Gm.SkillController.SelectSkills[s.MagicBall].LevelUpCount == 2;
+                tap = s.SkillPanel.Offers[0].OnClickSelect;
+                break;
+            case "stat":
+                s.Front.CardSelectPanel!.ShowStatSelect(eTIER.D);
+                s.WaitCardOffers();
+                panel = s.CardPanel;
+                var banners = s.Top._statResultPool!.Transform;
+                applied = () => Enumerable.Range(0, banners.ChildCount).Any(i => banners.GetChild(i).SceneObject.ActiveSelf);
+                tap = s.CardPanel.StatOffers[0].OnClickSelect;
+                break;
+            default:
+                s.Front.CardSelectPanel!.ShowCardSelect(eTIER.B);
+                s.WaitCardOffers();
+                panel = s.CardPanel;
+                var info = s.CardPanel.CardOffers[0].Info!;
+                applied = () => info.Level == 1;
+                tap = s.CardPanel.CardOffers[0].OnClickSelect;
+                break;
+        }
+        var probe = panel.SceneObject.AddComponent<CloseProbe>();
+        probe.Applied = applied;
+        tap();
+        Assert.False(applied());
+        Assert.True(s.RunUntil(() => !panel.SceneObject.ActiveSelf, 3));
+        Assert.Equal(beforeClose, probe.AppliedAtClose);
+        Assert.True(applied());
+    }
+
+    [Theory]
+    [InlineData("skill")]
+    [InlineData("stat")]
+    [InlineData("card")]
+    public void A_reused_offer_card_starts_without_the_flash_of_its_last_pick(string kind)
+    {
+        using var s = new ScreenWorld();
+        IReadOnlyList<ChoiceCard> Open()
+        {
+            switch (kind)
+            {
+                case "skill":
+                    s.Front.SkillSelectPanel!.ShowSkillSelect(eTIER.D);
+                    s.WaitSkillOffers();
+                    return s.SkillPanel.Offers;
+                case "stat":
+                    s.Front.CardSelectPanel!.ShowStatSelect(eTIER.D);
+                    s.WaitCardOffers();
+                    return s.CardPanel.StatOffers;
+                default:
+                    s.Front.CardSelectPanel!.ShowCardSelect(eTIER.B);
+                    s.WaitCardOffers();
+                    return s.CardPanel.CardOffers;
+            }
+        }
+        var first = Open().ToArray();
+        first[0].OnClickSelect();
+        s.RunReal(0.1); // closed while its flash is still fading
+        Assert.True(s.RunUntil(() => !s.Front.IsChoiceOpen, 3));
+        s.WaitIdle();
+        var again = Open();
+        Assert.Contains(first[0], again);
+        Assert.All(again, o => Assert.Equal(0f, o._colorTween!.GetComponent<UiImage>()!.Color.A));
+    }
 }
