@@ -42,6 +42,22 @@ public class ScreenFitTests
     }
 
     [Fact]
+    public void A_plain_camera_gets_its_full_view_back_when_the_window_turns_tall_again()
+    {
+        using var host = new HeadlessHost();
+        Screen.SetSize(1080, 2160);
+        var cam = new SceneObject("plain").AddComponent<Camera2D>();
+        cam.SceneObject.AddComponent<CameraResolution>();
+        host.Step();
+        Screen.SetSize(900, 900);
+        host.Step();
+        AssertRect(new Rect(0.25f, 0, 0.5f, 1), cam.Viewport);
+        Screen.SetSize(450, 1200);
+        host.Step();
+        AssertRect(new Rect(0, 0, 1, 1), cam.Viewport);
+    }
+
+    [Fact]
     public void Safe_areas_move_the_anchors_inside_the_device_rectangle()
     {
         using var host = new HeadlessHost();
