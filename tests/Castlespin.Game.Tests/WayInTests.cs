@@ -200,4 +200,32 @@ public class WayInTests
             if (root.GetComponentInChildren<T>(true) is { } found) return found;
         throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
     }
+
+    // a scene named alone on the command line (--scene NAME), with or without a player past the tutorial
+    [Theory]
+    [InlineData("Game", false, "Game", true)]
+    [InlineData("Game", true, "Game", true)]
+    [InlineData("Main", true, "Main", false)]
+    [InlineData("Title", true, "Main", false)]
+    [InlineData(GameScenes.PopupShowcase, true, GameScenes.PopupShowcase, false)]
+    public void A_scene_opened_alone_goes_through_the_way_in_and_runs_without_errors(string opened, bool tutorialClear, string reached, bool battle)
+    {
+        using var host = new GameHost();
+        var errors = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, line) => { if (level != Log.Level.Info) errors.Add(line); sink(level, line); };
+        try
+        {
+            var file = Path.Combine(host.StorePath, "save.json");
+            File.WriteAllText(file, SaveJson.Serialize(new GameData { TutorialClear = tutorialClear }));
+            BootOptions.SaveFile = file;
+            Scenes.Load(opened);
+            Assert.True(host.RunUntil(() => Scenes.Current == reached && (!battle || GameMgr.Instance?.WaveCtrl.Wave >= 1), 10), $"at {Scenes.Current}");
+            host.RunFor(1);
+            Assert.Equal(reached, Scenes.Current);
+            Assert.Empty(errors);
+            if (battle) Assert.True(GameMgr.Instance!.WaveCtrl.Wave >= 1);
+        }
+        finally { Log.Sink = sink; }
+    }
 }

@@ -12,6 +12,7 @@ public static class BootOptions
     {
         SaveFile = null;
         StayOnTitle = false;
+        EnterBattle = false;
     };
 
     /// <summary>A <see cref="GameData"/> document to start with in place of a new player (--save FILE).</summary>
@@ -19,4 +20,7 @@ public static class BootOptions
 
     /// <summary>The title scene brings the run-long managers but does not enter the game (tests of the managers).</summary>
     public static bool StayOnTitle { get; set; }
+
+    /// <summary>The battle was asked for before the way in (--scene Game): the lobby plays on into it once.</summary>
+    public static bool EnterBattle { get; set; }
 }

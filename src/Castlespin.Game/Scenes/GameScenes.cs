@@ -11,8 +11,8 @@ public static class GameScenes
     {
         LoadContent();
         Scenes.Register(EnumName.Of(eSCENESTATE.Title), BuildTitle);
-        Scenes.Register(EnumName.Of(eSCENESTATE.Main), BuildMain);
-        Scenes.Register(GameScene.Name, GameScene.Build);
+        Scenes.Register(EnumName.Of(eSCENESTATE.Main), WayInFirst.Guard(eSCENESTATE.Main, BuildMain));
+        Scenes.Register(GameScene.Name, WayInFirst.Guard(eSCENESTATE.Game, GameScene.Build));
         Scenes.Register(PopupShowcase, PopupShowcaseScene.Build);
     }
 

@@ -26,6 +26,14 @@ public sealed class MainPlayButton : Behaviour
         return play;
     }
 
+    protected override void OnSceneStart()
+    {
+        // a new player's way in goes straight to the battle; a cleared tutorial comes here first
+        if (!BootOptions.EnterBattle) return;
+        BootOptions.EnterBattle = false;
+        OnClickPlay();
+    }
+
     public void OnClickPlay()
     {
         var data = PlayerDataMgr.Instance?.GameData;
