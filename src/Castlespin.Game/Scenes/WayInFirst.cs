@@ -11,8 +11,8 @@ public sealed class WayInFirst : Behaviour
 {
     public eSCENESTATE Target;
 
-    /// <summary>True once the title scene has handed a player over.</summary>
-    public static bool Booted => PlayerDataMgr.Instance is { IsAlive: true, GameData: not null } && LoadSceneMgr.Instance is { IsAlive: true };
+    /// <summary>True once the title scene has brought the run-long managers.</summary>
+    public static bool Booted => PlayerDataMgr.Instance is { IsAlive: true } && LoadSceneMgr.Instance is { IsAlive: true };
 
     /// <summary>The scene's own factory when the way in has run, else this stand-in.</summary>
     public static Action Guard(eSCENESTATE target, Action build) => () =>
