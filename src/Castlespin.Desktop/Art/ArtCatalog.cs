@@ -73,6 +73,7 @@ public static class ArtCatalog
         CatalogRecipes.AddTo(r);
         BattleRecipes.AddTo(r);
         SkillRecipes.AddTo(r);
+        IceAndLightningRecipes.AddTo(r);
         return r;
     }
 }

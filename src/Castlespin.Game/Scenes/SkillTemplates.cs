@@ -44,6 +44,7 @@ public static partial class BattleTemplates
             b._effect.StartColor = Color.Red;
             return o;
         });
+        AddIceAndLightningShots(t);
         return t;
     }
 
@@ -69,6 +70,7 @@ public static partial class BattleTemplates
         var t = new Template[(int)eSKILL.Max];
         for (int i = 0; i < t.Length; i++) t[i] = SkillObject<PlaceholderSkill>(EnumName.Of((eSKILL)i));
         t[(int)eSKILL.MagicBall] = SkillObject<Skill_Arrow>("MagicBall");
+        AddIceAndLightningSkills(t);
         return t;
     }
 
@@ -76,6 +78,7 @@ public static partial class BattleTemplates
     {
         var t = new Template[(int)eMERGE_SKILL.Max];
         for (int i = 0; i < t.Length; i++) t[i] = SkillObject<PlaceholderSkill>(EnumName.Of((eMERGE_SKILL)i));
+        AddIceAndLightningMergeSkills(t);
         return t;
     }
 
@@ -92,24 +95,27 @@ public static partial class BattleTemplates
         for (int i = 0; i < merges.Length; i++) ctrl.MergeSkills[i] = merges[i].Make(merge).GetComponent<SkillObj>();
     }
 
-    private static Template SkillObject<T>(string name) where T : SkillObj, new() => new(name, () =>
+    private static Template SkillObject<T>(string name, Action<T>? dress = null) where T : SkillObj, new() => new(name, () =>
     {
         var o = new SceneObject(name);
-        o.AddComponent<T>();
+        var skill = o.AddComponent<T>();
         var range = new SceneObject(SkillObj.RangeChildName, o.Transform, false);
         var circle = range.AddComponent<SpriteView>();
         circle.Sprite = new Sprite("Skill/RangeCircle");
         circle.Size = Vector2.One; // scaled to the range's diameter at set-up
         circle.Color = new Color(1f, 1f, 1f, 0.25f);
+        dress?.Invoke(skill);
         return o;
     });
 
-    private static Template Ball<T>(string name, string sprite, float size, float lifetime) where T : Projectile, new() => new(name, () =>
+    /// <param name="length">Drawn this long along the flight, when above 0; round otherwise.</param>
+    private static Template Ball<T>(string name, string sprite, float size, float lifetime, float length = 0f) where T : Projectile, new() => new(name, () =>
     {
         var o = new SceneObject(name);
         o.AddComponent<T>();
         o.AddComponent<ActiveOffTimer>()._time = lifetime;
         Look(o, sprite, size, 20);
+        if (length > 0f) o.GetComponent<SpriteView>()!.Size = new Vector2(length, size);
         var trail = new SceneObject("Trail", o.Transform).AddComponent<TrailView>();
         trail.Width = size * 0.6f;
         trail.Time = 0.15f;

@@ -15,10 +15,11 @@ public sealed class TestEnemy : Enemy
     public float SlowRate = -1;
     public int SlowCalls;
     public bool TimedSlow;
+    public int HitSounds;
 
     public override void Hit(SkillObj? obj, double damage, eSKILL_PROPERTY property) => Hits.Add((obj, damage, property));
 
-    public override void PlayHitSFX() { }
+    public override void PlayHitSFX() => HitSounds++;
 
     public override void SetFireSpark(Projectile_FireSpark spark)
     {

@@ -1,0 +1,23 @@
+using Raylib_cs;
+
+namespace Castlespin.Desktop.Art;
+
+/// <summary>
+/// Pictures of the ice and lightning shots: ice reads pale blue, lightning yellow. Shots that fly are drawn long
+/// along x, the axis a shot turns onto its direction.
+/// </summary>
+public static class IceAndLightningRecipes
+{
+    private static readonly Color IceTop = new(225, 248, 255, 255);
+    private static readonly Color IceBottom = new(130, 200, 250, 255);
+    private static readonly Color IceLine = new(30, 90, 150, 255);
+    private static readonly Color BoltTop = new(255, 250, 190, 255);
+    private static readonly Color BoltBottom = new(255, 214, 40, 255);
+    private static readonly Color BoltLine = new(130, 90, 0, 255);
+
+    public static void AddTo(Dictionary<string, ArtRecipe> r)
+    {
+        r["Projectile/IceArrow"] = new() { Shape = ArtShape.Diamond, Width = 112, Height = 36, Fill = IceTop, Fill2 = IceBottom, Outline = IceLine, OutlineWidth = 3 };
+        r["Projectile/SubIce"] = new() { Shape = ArtShape.Diamond, Width = 64, Height = 28, Fill = IceTop, Fill2 = IceBottom, Outline = IceLine, OutlineWidth = 2 };
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Castlespin.Engine;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// A shot that flies in a straight line and strikes each enemy its path crosses once, at most one a frame. The kinds
+/// say what a strike does and when the shot ends.
+/// </summary>
+public abstract class StraightShot : Projectile
+{
+    protected readonly HashSet<Enemy> _hitSet = new();
+    protected Vector3 _direction;
+    protected float _moveSpeed;
+
+    public Vector3 Direction => _direction;
+
+    public override void SetDirection(Vector3 direction)
+    {
+        _hitSet.Clear();
+        _prevPos = Transform.Position;
+        _direction = Projectile_Arrow.Normalised(direction);
+        Transform.Rotation = GetRotation(_direction);
+    }
+
+    protected override void OnFrame()
+    {
+        var e = Detect_Enemy(_direction, _moveSpeed);
+        if (e != null && !_hitSet.Contains(e)) HitEvent(e);
+    }
+}
