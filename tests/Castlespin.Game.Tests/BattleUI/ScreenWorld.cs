@@ -41,6 +41,12 @@ public sealed class ScreenWorld : IDisposable
         PopupMgr.Instance!._msg = toast;
     }
 
+    /// <summary>A save whose only unlocked skill is the magic ball, for tests that count its offers.</summary>
+    public static void MagicBallOnly(GameData d)
+    {
+        foreach (var key in d.SkillLevelData.Keys.ToArray()) d.SkillLevelData[key] = key == "MagicBall" ? 1 : 0;
+    }
+
     public void Step(int frames = 1) => World.Step(frames);
     public void RunGameTime(double seconds) => World.RunGameTime(seconds);
 

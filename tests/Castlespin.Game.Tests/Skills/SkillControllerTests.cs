@@ -48,7 +48,7 @@ public class SkillControllerTests
         Assert.True(w.Ball.SceneObject.ActiveSelf);
         for (int i = 1; i < w.Ctrl.Skills.Length; i++)
         {
-            Assert.IsType<PlaceholderSkill>(w.Ctrl.Skills[i]);
+            Assert.DoesNotContain(w.Ctrl.Skills[i]!, w.Ctrl.SelectSkills.Keys);
             Assert.False(w.Ctrl.Skills[i]!.SceneObject.ActiveSelf);
         }
     }
