@@ -54,6 +54,7 @@ public class CastleTests
         gm.Hit(damage, null);
 
         Assert.Equal(hpAfter, gm.CurrentHp, 3);
+        if (hpAfter == 0) Assert.Equal("0/1500", gm._hpBar.Text); // a lost castle reads 0, never the overshoot
         Assert.Equal(finished, gm.IsFinish);
         if (number == "") Assert.Equal(shownBefore, world.Ui.HpPool.ShownCount);
         else Assert.Equal(number, world.Ui.HpPool.LastText);

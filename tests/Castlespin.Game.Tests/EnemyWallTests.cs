@@ -98,6 +98,27 @@ public class EnemyWallTests
         Assert.True(w.Gm.CurrentHp < hp);
     }
 
+    [Theory]
+    [InlineData(0.3f, 4)]    // above: 0.3 at 5 a second is 3.6 frames of fall
+    [InlineData(0f, 1)]      // on the top edge
+    [InlineData(-0.5f, 1)]   // inside the wall
+    [InlineData(-2.5f, 1)]   // under it, over the bars below
+    public void A_shot_meets_the_wall_from_wherever_it_starts(float belowTop, int frames)
+    {
+        using var w = new EnemyWorld();
+        var shooter = w.Spawn(1000, 50, at: new Vector3(0f, 3f, 0f));
+        shooter.SceneObject.SetActive(false);
+        var shot = PoolMgr.Instance!.EnemyProjectilePool.GetFromPool(0, new Vector3(1f, BattleLayout.WallTop + belowTop, 0f))!;
+        shot.SetDamage(100, shooter);
+        double hp = w.Gm.CurrentHp;
+        w.Host.Step(frames - 1);
+        Assert.True(shot.SceneObject.ActiveSelf);
+        Assert.Equal(hp, w.Gm.CurrentHp);
+        w.Host.Step();
+        Assert.False(shot.SceneObject.ActiveSelf);
+        Assert.True(w.Gm.CurrentHp < hp);
+    }
+
     [Fact]
     public void Two_shots_fired_a_second_apart_land_a_second_apart()
     {

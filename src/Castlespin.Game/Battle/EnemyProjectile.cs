@@ -8,6 +8,8 @@ public class EnemyProjectile : QueuePoolObj
     protected Enemy? _enemy;
     protected Vector3 _prevPos;
     protected double _damage;
+    /// <summary>Armed and not yet stepped: the first step also looks for a wall around its start.</summary>
+    protected bool _fresh;
 
     public Enemy? Shooter => _enemy;
     public double Damage => _damage;
@@ -17,6 +19,7 @@ public class EnemyProjectile : QueuePoolObj
         _enemy = enemy;
         _prevPos = Transform.Position;
         _damage = damage;
+        _fresh = true;
     }
 
     protected override void OnDeactivated() => PoolMgr.Instance?.EnemyProjectilePool?.ReturnPoolObject(PoolObjIndex, this);

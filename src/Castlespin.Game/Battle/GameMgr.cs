@@ -151,6 +151,7 @@ public sealed partial class GameMgr : SceneSingleton<GameMgr>
         if (CurrentHp < 0)
         {
             CurrentHp = 0;
+            UpdateHpUI(); // the bar read the overshoot above; a lost castle shows 0, not "-4/1500"
             WaveCtrl.Fail(false);
         }
     }
