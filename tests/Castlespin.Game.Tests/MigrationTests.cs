@@ -76,7 +76,7 @@ public class MigrationTests
     }
 
     [Fact]
-    public void Old_equipment_slot_gets_five_sockets_and_missing_slots_come_back()
+    public void Old_equipment_slot_gets_five_sockets_and_missing_slots_stay_missing()
     {
         using var world = new TestWorld();
         var json = OldDocument(world, doc =>
@@ -92,7 +92,7 @@ public class MigrationTests
         Assert.Equal(7, weapon.Level);
         Assert.Equal([null, new RuneKey(eTIER.A, eEQUIP_TYPE.Weapon, (eRUNE_PROPERTY)4), null, null, null], weapon.RuneSlot);
         Assert.Equal(6, d.EquipSlotData["Hat"].RuneSlot.Length);
-        Assert.Equal((1, 5), (d.EquipSlotData["Ring"].Level, d.EquipSlotData["Ring"].RuneSlot.Length));
+        Assert.Equal(["Hat", "Armor", "Shoes", "Weapon", "Necklace"], d.EquipSlotData.Keys);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class MigrationTests
     }
 
     [Fact]
-    public void Present_collections_keep_their_entries_and_gain_the_missing_keys()
+    public void Present_containers_are_used_as_read_and_only_achievements_and_characters_gain_keys()
     {
         using var world = new TestWorld();
         var json = OldDocument(world, doc =>
@@ -153,6 +153,7 @@ public class MigrationTests
             var artifacts = doc["ArtifactData"]!.AsObject();
             artifacts.Remove("GoldenSword");
             foreach (var (_, a) in artifacts) a!["Level"] = 2;
+            artifacts["Hourglass"] = null;
             doc["SkillLevelData"] = JsonNode.Parse("{\"MagicBall\":9,\"Fireball\":0}");
             doc["MergeSkillLevelData"] = JsonNode.Parse("{\"IceTornado\":4}");
             doc["DailyQuestData"] = JsonNode.Parse("{\"Spin\":{\"CurrentValue\":55,\"IsClaimed\":true}}");
@@ -160,28 +161,36 @@ public class MigrationTests
             doc["CharacterData"]!.AsObject().Remove("Angel");
             doc["EquippedCharacter"] = "Wolf";
             doc["BattlePassLevel"] = 12;
+            foreach (var set in doc["AbilitySet"]!.AsArray())
+                foreach (var slot in set!.AsArray()) slot!["IsLock"] = false;
         });
         var d = world.Load(json);
 
         Assert.Equal(25, d.AchievementData.Count);
         Assert.Equal((0, 0), (d.AchievementData["InGameMission"].CurrentValue, d.AchievementData["InGameMission"].ClaimedCount));
         Assert.Equal((40, 2), (d.AchievementData["Spin"].CurrentValue, d.AchievementData["Spin"].ClaimedCount));
-        Assert.Equal(0, d.ArtifactData["GoldenSword"].Level);
-        Assert.Equal(2, d.ArtifactData["Dynamite"].Level);
-        Assert.Equal(9, d.SkillLevelData["MagicBall"]);
-        Assert.Equal(0, d.SkillLevelData["LightBeam"]);
-        Assert.Equal(11, d.SkillLevelData.Count);
-        Assert.Equal(4, d.MergeSkillLevelData["IceTornado"]);
-        Assert.Equal(3, d.MergeSkillLevelData.Count);
-        Assert.Equal((55, true), (d.DailyQuestData["Spin"].CurrentValue, d.DailyQuestData["Spin"].IsClaimed));
-        Assert.Equal(12, d.DailyQuestData.Count);
-        Assert.Equal(12, d.EquipScroll["Hat"]);
-        Assert.Equal(0, d.EquipScroll["Ring"]);
         Assert.Equal(0, d.CharacterData["Angel"].Level);
+        Assert.Equal(11, d.CharacterData.Count);
         Assert.Equal("Wolf", d.EquippedCharacter);
+
+        // the other containers keep exactly what they held; an entry stored as null counts as missing
+        Assert.Equal(19, d.ArtifactData.Count);
+        Assert.False(d.ArtifactData.ContainsKey("GoldenSword") || d.ArtifactData.ContainsKey("Hourglass"));
+        Assert.Equal(2, d.ArtifactData["Dynamite"].Level);
+        Assert.Equal(["MagicBall", "Fireball"], d.SkillLevelData.Keys);
+        Assert.Equal(9, d.SkillLevelData["MagicBall"]);
+        Assert.Equal(["IceTornado"], d.MergeSkillLevelData.Keys);
+        Assert.Equal(["Spin"], d.DailyQuestData.Keys);
+        Assert.Equal((55, true), (d.DailyQuestData["Spin"].CurrentValue, d.DailyQuestData["Spin"].IsClaimed));
+        Assert.Equal(["Hat"], d.EquipScroll.Keys);
+        Assert.Equal(12, d.EquipScroll["Hat"]);
         Assert.Equal(12, d.BattlePassLevel); // a present pass keeps its level
-        // the added artifact counts as not owned, so the fourth ability slot locks
-        Assert.All(d.AbilitySet, set => Assert.True(set[3].IsLock));
+
+        // every artifact the save holds is owned, so the fourth slot stays open; a skill at 0 locks the fifth
+        Assert.All(d.AbilitySet, set => Assert.Equal((false, true), (set[3].IsLock, set[4].IsLock)));
+        var written = JsonNode.Parse(SaveJson.Serialize(d))!;
+        Assert.Null(written["ArtifactData"]!["GoldenSword"]);
+        Assert.Single(written["EquipScroll"]!.AsObject());
     }
 
     [Fact]

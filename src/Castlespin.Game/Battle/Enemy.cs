@@ -329,7 +329,8 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     private void MarkDead()
     {
         IsDie = true;
-        Data().KillCount += 1;
+        var data = Data();
+        data.KillCount = SaveCounter.Add(data.KillCount, 1);
     }
 
     private void ReleaseMarkers()

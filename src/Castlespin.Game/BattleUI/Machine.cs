@@ -59,7 +59,7 @@ public class Machine : Behaviour
         var gm = GameMgr.Instance;
         var data = gm?.GameData ?? PlayerDataMgr.Instance?.GameData;
         _animator?.SetTrigger("Spin");
-        if (data != null) data.SpinCount += 1;
+        if (data != null) data.SpinCount = SaveCounter.Add(data.SpinCount, 1);
         SoundMgr.Instance?.PlayMachine();
 
         if (gm != null)

@@ -88,7 +88,7 @@ public class SkillSelectObj : ChoiceCard
         if (counts != null)
         {
             string name = merge ? EnumName.Of(skill.SkillData.MergeSkill) : EnumName.Of(skill.SkillData.Skill);
-            counts[name] = counts.TryGetValue(name, out var n) ? n + 1 : 1;
+            counts[name] = counts.TryGetValue(name, out var n) ? SaveCounter.Add(n, 1) : 1;
         }
         info.LevelUp();
     }

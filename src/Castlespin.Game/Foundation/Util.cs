@@ -47,9 +47,10 @@ public static partial class Util
         while (true)
         {
             var k = (eARTIFACT)GameRandom.Range(0, (int)eARTIFACT.Max);
-            var state = save.ArtifactData[EnumName.Of(k)];
-            if (state.Level >= table[k].MaxLevel) continue;
-            if (state.Count >= players.GetRemainArtifactCount(k)) continue;
+            // an old save may lack the artifact: not owned, no copies
+            save.ArtifactData.TryGetValue(EnumName.Of(k), out var state);
+            if ((state?.Level ?? 0) >= table[k].MaxLevel) continue;
+            if ((state?.Count ?? 0) >= players.GetRemainArtifactCount(k)) continue;
             return k;
         }
     }

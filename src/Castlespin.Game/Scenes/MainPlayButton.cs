@@ -44,7 +44,7 @@ public sealed class MainPlayButton : Behaviour
         if (scenes.LoadingInfo is { IsDone: false }) return;
 
         battle.SetPlayEvent(GameDataMgr.StartChapter);
-        data.PlayCountArray[data.CurrentChapter] += 1;
+        data.PlayCountArray[data.CurrentChapter] = SaveCounter.Add(data.PlayCountArray[data.CurrentChapter], 1);
         GameDataMgr.Instance?.NetworkMgr?.SceneObject.SetActive(false);
         scenes.LoadSceneAsync(eSCENESTATE.Game);
     }

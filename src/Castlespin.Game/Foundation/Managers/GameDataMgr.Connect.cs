@@ -35,7 +35,7 @@ public partial class GameDataMgr
         else
         {
             int chapter = data.CurrentChapter;
-            data.PlayCountArray[chapter] += 1;
+            data.PlayCountArray[chapter] = SaveCounter.Add(data.PlayCountArray[chapter], 1);
             battle.Login();
             battle.SetPlayEvent(StartChapter);
             scenes.LoadSceneAsync(eSCENESTATE.Game);

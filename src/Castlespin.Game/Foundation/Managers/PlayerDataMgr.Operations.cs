@@ -105,9 +105,10 @@ public partial class PlayerDataMgr
 
     private static void AddScroll(GameData data, eEQUIP_TYPE type, int amount)
     {
+        // a type an old save lacks starts from 0 rather than losing the grant
         var scrolls = data.EquipScroll;
-        if (scrolls is not null && scrolls.TryGetValue(EnumName.Of(type), out int held))
-            scrolls[EnumName.Of(type)] = held + amount;
+        if (scrolls is not null)
+            scrolls[EnumName.Of(type)] = (scrolls.TryGetValue(EnumName.Of(type), out int held) ? held : 0) + amount;
         LobbyNotice?.EquipCheck();
     }
 
@@ -158,7 +159,7 @@ public partial class PlayerDataMgr
         var missing = new List<eSKILL>();
         if (data.SkillLevelData is not null)
             for (var skill = (eSKILL)0; skill < eSKILL.Max; skill++)
-                if (data.SkillLevelData.TryGetValue(EnumName.Of(skill), out int level) && level <= 0)
+                if (!data.SkillLevelData.TryGetValue(EnumName.Of(skill), out int level) || level <= 0)
                     missing.Add(skill);
 
         // Only lobby screens grant this kind; away from the lobby the screens are skipped, never dereferenced.
@@ -180,7 +181,8 @@ public partial class PlayerDataMgr
         else
         {
             var skill = missing[GameRandom.Range(0, missing.Count)];
-            data.SkillLevelData![EnumName.Of(skill)] += 1;
+            string name = EnumName.Of(skill);
+            data.SkillLevelData![name] = (data.SkillLevelData.TryGetValue(name, out int level) ? level : 0) + 1;
             lobby?.MainUI_Popup.ShowGetSkillPopup(skill);
         }
 
@@ -203,7 +205,7 @@ public partial class PlayerDataMgr
         data.Gold -= amount;
         LobbyTop?.UpdateGoldTxt();
         if (data.AchievementData is not null && data.AchievementData.TryGetValue(nameof(eACHIEVEMENT.UseGold), out var a))
-            a.CurrentValue += amount;
+            a.CurrentValue = SaveCounter.Add(a.CurrentValue, amount);
     }
 
     public void UseGem(int amount, eUseGemType useType)
@@ -213,10 +215,9 @@ public partial class PlayerDataMgr
         data.Gem -= amount;
         LobbyTop?.UpdateGemTxt();
         // The daily quest counts every gem spent, past its target.
-        if (data.DailyQuestData is not null && data.DailyQuestData.TryGetValue(nameof(eDAILY_QUEST.UseGem), out var q))
-            q.CurrentValue += amount;
+        if (QuestEntry(data, eDAILY_QUEST.UseGem) is { } q) q.CurrentValue += amount;
         if (data.AchievementData is not null && data.AchievementData.TryGetValue(nameof(eACHIEVEMENT.UseGem), out var a))
-            a.CurrentValue += amount;
+            a.CurrentValue = SaveCounter.Add(a.CurrentValue, amount);
 
         var attribution = Attribution;
         if (attribution is null) return;
@@ -249,8 +250,7 @@ public partial class PlayerDataMgr
 
     public void AddQuestCount(eDAILY_QUEST quest, int amount)
     {
-        var data = GameData;
-        if (data?.DailyQuestData is null || !data.DailyQuestData.TryGetValue(EnumName.Of(quest), out var q)) return;
+        if (GameData is not { } data || QuestEntry(data, quest) is not { } q) return;
         q.CurrentValue += amount;
         var table = GameDataMgr.Instance?.QuestDataCtrl?.DailyQuestTable;
         if (table is not null && table.TryGetValue(quest, out var row) && q.CurrentValue > row.TargetAmount)
@@ -258,20 +258,32 @@ public partial class PlayerDataMgr
         LobbyNotice?.CheckQuest(quest);
     }
 
+    // a quest an old save lacks reads as 0, so its first count starts it
+    private static DailyQuestData? QuestEntry(GameData data, eDAILY_QUEST quest)
+    {
+        var all = data.DailyQuestData;
+        if (all is null) return null;
+        string name = EnumName.Of(quest);
+        if (!all.TryGetValue(name, out var q)) all[name] = q = new DailyQuestData();
+        return q;
+    }
+
     public void AddAchievementCount(eACHIEVEMENT achievement, int amount)
     {
         var data = GameData;
         if (data?.AchievementData is null || !data.AchievementData.TryGetValue(EnumName.Of(achievement), out var a)) return;
-        a.CurrentValue += amount;
+        a.CurrentValue = SaveCounter.Add(a.CurrentValue, amount);
         LobbyNotice?.CheckAchievement(achievement);
     }
 
     public void AddArtifact(eARTIFACT artifact)
     {
         var all = GameData?.ArtifactData;
-        if (all is null || !all.TryGetValue(EnumName.Of(artifact), out var state)) return;
+        if (all is null) return;
+        // an artifact an old save lacks is not owned yet: the copy makes it owned
+        if (!all.TryGetValue(EnumName.Of(artifact), out var state)) all[EnumName.Of(artifact)] = state = new ArtifactState();
         if (state.Level <= 0) state.Level = 1;
-        else state.Count += 1;
+        else state.Count = SaveCounter.Add(state.Count, 1);
     }
 
     public void AddRune(RuneKey key, int amount)
@@ -306,7 +318,7 @@ public partial class PlayerDataMgr
     public void AddCharacter(eCHARACTER character, int amount)
     {
         var all = GameData?.CharacterData;
-        if (all is not null && all.TryGetValue(EnumName.Of(character), out var c)) c.PieceCount += amount;
+        if (all is not null && all.TryGetValue(EnumName.Of(character), out var c)) c.PieceCount = SaveCounter.Add(c.PieceCount, amount);
     }
 
     public int GetTotalSkillLv()

@@ -30,7 +30,7 @@ public partial class PlayerDataMgr : DontDestroy<PlayerDataMgr>
     {
         int max = GameDataMgr.Instance!.ArtifactDataCtrl.ArtifactTable[artifact].MaxLevel;
         if (max == ArtifactData.NoCap) return int.MaxValue;
-        int level = GameData!.ArtifactData[EnumName.Of(artifact)].Level;
+        int level = GameData!.ArtifactData.TryGetValue(EnumName.Of(artifact), out var state) ? state.Level : 0;
         int sum = 0;
         for (int lv = level; lv < max; lv++) sum += Util.GetArtifactAmountPerLevel(lv);
         return sum;

@@ -2,7 +2,10 @@ namespace Castlespin.Game;
 
 /// <summary>
 /// Brings a document of any earlier version, or a brand-new record, to the current shape. Every earned
-/// value that fits the current shape survives unchanged; null means "absent".
+/// value that fits the current shape survives unchanged; null means "absent". A container that is present is used
+/// as read: only achievements and characters gain the keys they lack. Filling the others would, for one, give an
+/// old save a not-owned artifact and so lock an ability slot it had open; their readers take a missing key as
+/// absent instead.
 /// </summary>
 public partial class GameData
 {
@@ -49,15 +52,15 @@ public partial class GameData
 
     public void CreateEquipSlotData()
     {
-        EquipSlotData ??= new Dictionary<string, EquipSlotData>();
-        for (var type = eEQUIP_TYPE.Hat; type < eEQUIP_TYPE.Max; type++)
+        if (EquipSlotData == null)
         {
-            string name = EnumName.Of(type);
-            if (!EquipSlotData.TryGetValue(name, out var slot) || slot == null)
-            {
-                EquipSlotData[name] = new EquipSlotData();
-                continue;
-            }
+            EquipSlotData = new Dictionary<string, EquipSlotData>();
+            for (var type = eEQUIP_TYPE.Hat; type < eEQUIP_TYPE.Max; type++) EquipSlotData[EnumName.Of(type)] = new EquipSlotData();
+            return;
+        }
+        DropNullEntries(EquipSlotData);
+        foreach (var slot in EquipSlotData.Values)
+        {
             var sockets = slot.RuneSlot;
             if (sockets == null || sockets.Length < global::Castlespin.Game.EquipSlotData.SocketCount)
             {
@@ -70,9 +73,13 @@ public partial class GameData
 
     public void CreateArtifactData()
     {
-        ArtifactData ??= new Dictionary<string, ArtifactState>();
-        for (var a = (eARTIFACT)0; a < eARTIFACT.Max; a++)
-            AddMissing(ArtifactData, EnumName.Of(a), static () => new ArtifactState());
+        if (ArtifactData != null)
+        {
+            DropNullEntries(ArtifactData);
+            return;
+        }
+        ArtifactData = new Dictionary<string, ArtifactState>();
+        for (var a = (eARTIFACT)0; a < eARTIFACT.Max; a++) ArtifactData[EnumName.Of(a)] = new ArtifactState();
     }
 
     public void CreateSkillData()
@@ -83,13 +90,12 @@ public partial class GameData
             for (var s = (eSKILL)0; s < eSKILL.Max; s++) SkillLevelData[EnumName.Of(s)] = 0;
             foreach (var s in StarterSkills) SkillLevelData[EnumName.Of(s)] = 1;
         }
-        else
-        {
-            for (var s = (eSKILL)0; s < eSKILL.Max; s++) SkillLevelData.TryAdd(EnumName.Of(s), 0);
-        }
 
-        MergeSkillLevelData ??= new Dictionary<string, int>();
-        for (var m = (eMERGE_SKILL)0; m < eMERGE_SKILL.Max; m++) MergeSkillLevelData.TryAdd(EnumName.Of(m), 0);
+        if (MergeSkillLevelData == null)
+        {
+            MergeSkillLevelData = new Dictionary<string, int>();
+            for (var m = (eMERGE_SKILL)0; m < eMERGE_SKILL.Max; m++) MergeSkillLevelData[EnumName.Of(m)] = 0;
+        }
 
         SkillSelectInGameCount ??= new Dictionary<string, int>();
     }
@@ -97,9 +103,13 @@ public partial class GameData
     public void CreateDailyQuestData()
     {
         DailyQuestClaimedRewardPoint ??= new List<int>();
-        DailyQuestData ??= new Dictionary<string, DailyQuestData>();
-        for (var q = (eDAILY_QUEST)0; q < eDAILY_QUEST.Max; q++)
-            AddMissing(DailyQuestData, EnumName.Of(q), static () => new DailyQuestData());
+        if (DailyQuestData != null)
+        {
+            DropNullEntries(DailyQuestData);
+            return;
+        }
+        DailyQuestData = new Dictionary<string, DailyQuestData>();
+        for (var q = (eDAILY_QUEST)0; q < eDAILY_QUEST.Max; q++) DailyQuestData[EnumName.Of(q)] = new DailyQuestData();
     }
 
     public void CreateAchievementData()
@@ -118,8 +128,9 @@ public partial class GameData
 
     public void CreateScrollData()
     {
-        EquipScroll ??= new Dictionary<string, int>();
-        for (var type = eEQUIP_TYPE.Hat; type < eEQUIP_TYPE.Max; type++) EquipScroll.TryAdd(EnumName.Of(type), 0);
+        if (EquipScroll != null) return;
+        EquipScroll = new Dictionary<string, int>();
+        for (var type = eEQUIP_TYPE.Hat; type < eEQUIP_TYPE.Max; type++) EquipScroll[EnumName.Of(type)] = 0;
     }
 
     public void CreateDailyProductData()
@@ -250,6 +261,16 @@ public partial class GameData
             for (int i = 0; i < AbilitySlotCount; i++) sets[s][i] = global::Castlespin.Game.AbilityData.Fresh();
         }
         return sets;
+    }
+
+    /// <summary>The store keeps no null, so an entry read as null is a key the container lacks.</summary>
+    private static void DropNullEntries<T>(Dictionary<string, T> dict) where T : class
+    {
+        List<string>? gone = null;
+        foreach (var (name, value) in dict)
+            if (value == null) (gone ??= new List<string>()).Add(name);
+        if (gone == null) return;
+        foreach (var name in gone) dict.Remove(name);
     }
 
     /// <summary>Adds a fresh entry under a missing name (or one stored as null); present entries stay as read.</summary>
