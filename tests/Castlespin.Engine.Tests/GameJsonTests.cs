@@ -69,4 +69,51 @@ public class GameJsonTests
         Assert.StartsWith("Could not read Doc", e.Message);
         Assert.Equal(path, e.Path);
     }
+
+    [Theory]
+    [InlineData("{\"D\":1e309}", "$.D")]
+    [InlineData("{\"D\":-1e309}", "$.D")]
+    [InlineData("{\"F\":1e39}", "$.F")]          // finite as a double, infinite as a float
+    [InlineData("{\"D\":NaN}", "$.D")]
+    [InlineData("{\"D\":\"NaN\"}", "$.D")]
+    [InlineData("{\"D\":\"Infinity\"}", "$.D")]
+    public void Numbers_that_are_not_finite_are_malformed(string json, string path)
+    {
+        var e = Assert.Throws<JsonException>(() => GameJson.Deserialize<Doc>(json));
+        Assert.Equal(path, e.Path);
+        // the largest finite values still read and write back
+        var max = GameJson.Deserialize<Doc>("{\"D\":1.7976931348623157E+308,\"F\":3.4028235E+38}")!;
+        Assert.Equal((double.MaxValue, float.MaxValue), (max.D, max.F));
+        Assert.Equal(max.D, GameJson.Deserialize<Doc>(GameJson.Serialize(max))!.D);
+    }
+
+    [Fact]
+    public void Documents_above_sixteen_megabytes_are_refused_before_they_are_parsed()
+    {
+        const int limit = (int)GameJson.MaxDocumentBytes;
+        string Padded(int bytes, char fill, int bytesPerChar) =>
+            "{\"Name\":\"" + new string(fill, (bytes - 11) / bytesPerChar) + "\"}";
+
+        Assert.Equal(limit - 11, GameJson.Deserialize<Doc>(Padded(limit, 'a', 1))!.Name.Length);
+        var tooLong = Assert.Throws<JsonException>(() => GameJson.Deserialize<Doc>(Padded(limit + 1, 'a', 1)));
+        Assert.Contains("at most 16 MB", tooLong.Message);
+        // the limit is in bytes: six million syllables are 18 MB
+        Assert.Throws<JsonException>(() => GameJson.Deserialize<Doc>(Padded(18_000_000, '용', 3)));
+
+        // a 200 MB file (sparse, so it costs no disk) is refused from its length alone
+        var file = Path.Combine(Path.GetTempPath(), "castlespin-big-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using (var f = File.Create(file)) f.SetLength(200L * 1024 * 1024);
+            var big = Assert.Throws<JsonException>(() => GameJson.ReadDocumentFile(file, "The save file big.json"));
+            Assert.Equal("The save file big.json is 200.0 MB; a document may be at most 16 MB.", big.Message);
+
+            File.WriteAllText(file, "\uFEFF{\"I\":3}");
+            Assert.Equal(3, GameJson.Deserialize<Doc>(GameJson.ReadDocumentFile(file, "small"))!.I);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

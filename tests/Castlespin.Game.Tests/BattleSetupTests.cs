@@ -11,7 +11,8 @@ public class BattleSetupTests
     [InlineData(1, 0, 0, 1500)]
     [InlineData(5, 0, 0, 1900)]
     [InlineData(5, 10, 0, 1900 * (10 * Percent + 1))]
-    [InlineData(1, 10, 1, -1)] // with the archer: its value comes from the character table
+    [InlineData(1, 10, 1, 1799.9999932944775)]  // the archer at level 1 adds 10: 1500 × 1.2 in single-precision hundredths
+    [InlineData(5, 0, 5, 2165.9999940544367)]   // at level 5 it adds 14
     public void Castle_hit_points_come_from_level_runes_and_the_archer(int level, double rune, int archerLevel, double expected)
     {
         using var world = new BattleWorld();
@@ -19,7 +20,6 @@ public class BattleSetupTests
         world.Data.CharacterData["Archer"].Level = archerLevel;
         world.Battle.CurrentRuneValue[eRUNE_PROPERTY.BarrierHealthIncrease] = rune;
         world.Enter(play: false);
-        if (expected < 0) expected = (100 * level + 1400) * ((rune + Util.GetCharacterValue(eCHARACTER.Archer)) * 0.01f + 1);
 
         Assert.Equal(expected, world.Gm.MaxHp, 6);
         Assert.Equal(world.Gm.MaxHp, world.Gm.MaxHpOrigin);

@@ -133,9 +133,16 @@ public class EnemyHitTests
     public void Hits_after_death_or_after_the_battle_are_ignored()
     {
         using var w = new EnemyWorld();
+        var dead = w.Spawn(60);
+        using (w.Script(1.0, 50, 99)) dead.Hit(null, 100, eSKILL_PROPERTY.Normal);
+        Assert.True(dead.IsDie);
+        var after = (dead.Hp, w.Data.KillCount, w.Gm.Coin, PoolMgr.Instance!.DamageTextPool.ObjectList[0].Count);
+        using (w.Script()) dead.Hit(null, 100, eSKILL_PROPERTY.Normal);   // no draw at all
+        Assert.Equal(after, (dead.Hp, w.Data.KillCount, w.Gm.Coin, PoolMgr.Instance.DamageTextPool.ObjectList[0].Count));
+
         var e = w.Spawn(Tough);
         w.Gm.IsFinish = true;
-        using (w.Script()) e.Hit(null, 100, eSKILL_PROPERTY.Normal);   // no draw at all
+        using (w.Script()) e.Hit(null, 100, eSKILL_PROPERTY.Normal);
         Assert.Equal(e.MaxHp, e.Hp);
     }
 

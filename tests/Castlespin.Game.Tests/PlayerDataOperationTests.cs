@@ -266,6 +266,31 @@ public class PlayerDataOperationTests
     }
 
     [Fact]
+    public void Stored_counters_stop_at_their_maximum()
+    {
+        using var world = new OperationWorld();
+        var d = world.Data;
+        d.AchievementData["KillEnemy"].CurrentValue = int.MaxValue - 1;
+        d.AchievementData["UseGold"].CurrentValue = 10;
+        d.AchievementData["UseGem"].CurrentValue = int.MaxValue;
+        d.ArtifactData["Clover"] = new ArtifactState { Level = 3, Count = int.MaxValue };
+        d.CharacterData["Angel"].PieceCount = int.MaxValue - 5;
+
+        world.Players.AddAchievementCount(eACHIEVEMENT.KillEnemy, 5);
+        world.Players.UseGold(int.MaxValue);
+        world.Players.UseGem(1, eUseGemType.GACHA);
+        world.Players.AddArtifact(eARTIFACT.Clover);
+        world.Players.AddCharacter(eCHARACTER.Angel, 12);
+
+        Assert.All(new[]
+        {
+            d.AchievementData["KillEnemy"].CurrentValue, d.AchievementData["UseGold"].CurrentValue,
+            d.AchievementData["UseGem"].CurrentValue, d.ArtifactData["Clover"].Count, d.CharacterData["Angel"].PieceCount,
+        }, v => Assert.Equal(int.MaxValue, v));
+        Assert.Equal((int.MinValue, int.MaxValue), (SaveCounter.Add(int.MinValue, -1), SaveCounter.Add(int.MaxValue, 1)));
+    }
+
+    [Fact]
     public void Totals_for_achievements()
     {
         using var world = new OperationWorld();

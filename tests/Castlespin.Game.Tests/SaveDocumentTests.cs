@@ -35,6 +35,66 @@ public class SaveDocumentTests
         Assert.Equal("LastChapterPlayTime", names[^1]);
     }
 
+    // The stored member names, in their stored order. Renaming a field renames it in every player's document,
+    // so these lists are written out by hand rather than read from the types.
+    private static readonly Dictionary<string, (Func<object> Make, string[] Names)> StoredRecords = new()
+    {
+        ["GameData"] = (() => new GameData(),
+        [
+            "PlayerLevel", "RemainExp", "Gold", "Gem", "Energy", "SkillResetTicket", "Stamp", "ArtifactKey",
+            "RuneTicket", "SkillStone", "BattlePoint", "BattlePassLevel", "BattlePassReward", "LastLevelReward",
+            "GameStep", "TutorialClear", "UI_TutorialClear", "IsRate", "IsRate2", "IsRate3", "AttendanceDay",
+            "AttendanceClearReward", "IsPlaying", "TutorialStep", "IsTouchButton", "CharacterEventAttendance",
+            "TodayCharacterEventAttendance", "SkillResetAttendance", "TodaySkillResetAttendance", "TodayPlayCount",
+            "PlayStep", "PlayStepUseCount", "BlockKey", "BlockFragment", "BlockFragmentOnOff", "BlockDungeonLevel",
+            "CurrentChapter", "HappyNewYearEventWord", "PlayCountArray", "LastWaveArray", "LastWaveRewardArray",
+            "LastWavePremiumRewardArray", "ClearCountArray", "PlayTime", "KillCount", "SpinCount",
+            "DailyShopBuyCount", "ShowAdCount", "InAppPurchaseCount", "SkillSelectInGameCount", "P_BattlePass",
+            "P_StarterPackage", "P_ArtifactKeyPackage", "P_AdRemovePackage", "P_SpeedPackage", "P_EnergyPackage",
+            "P_PremiumWaveReward", "P_D7_Gem", "P_D7_GemToday", "P_D7_GemCount", "P_EnergyProductCount",
+            "P_D7_SkillStone", "P_D7_SkillStoneToday", "P_D7_SkillStoneCount", "P_WeekPackage1", "P_WeekPackage2",
+            "P_WeekPackage3", "P_WeekPackage4", "P_WeekPackage5", "P_WeekPackage6", "P_MonthPackage1",
+            "P_MonthPackage2", "P_MonthPackage3", "P_MonthPackage4", "P_MonthPackage5", "P_MonthPackage6",
+            "P_SkillLevelPackage1", "P_SkillLevelPackage2", "WeekCooltime", "MonthCooltime",
+            "IsGetFirstPurchaseReward", "IsPurchased", "Free_D7_GoldCount", "Free_D7_GoldToday", "BegginerEventCount",
+            "Today_BegginerEvent", "IsGetAccountLinkReward", "EquipScroll", "SkillLevelData", "MergeSkillLevelData",
+            "EquipSlotData", "RuneTable", "ArtifactData", "CharacterData", "EquippedCharacter",
+            "DailyQuestRewardPoint", "DailyQuestClaimedRewardPoint", "DailyQuestData", "AchievementData",
+            "AttendanceRewardState", "DailyShopFreeGem", "VIPFreeGem", "SpecialShopFreeGem", "DailyShopAdGemCnt",
+            "DailyShopResetCnt_Ad", "DailyShopResetCnt_Gold", "DailyShopProductData", "NewRuneList", "FreeGem_Rank",
+            "FreeGold", "FreeStamp", "GoldAdCount", "StampAdCount", "SkillStoneAdCount", "EnergyAdCount",
+            "EnergybuyCount", "EnergyCooltime", "BattlePassCooltime", "ArtifactAdCoolTime", "AdRuneCount",
+            "AbilityData", "AbilitySet", "AbilityPreset", "LastChapterPlayTime",
+        ]),
+        ["AccountData"] = (() => new AccountData(),
+        [
+            "UserBlock", "RankBlock", "AccountType", "CreateTime", "DeviceID", "Nickname", "ExitTime",
+            "NicknameChange", "Version", "LastDailyResetTime", "ConnectCount", "RetentionCount", "InAppBuyCount",
+            "SendFirstECPM", "TermsOfServiceAgree", "Notice_2_40_0",
+        ]),
+        ["DailyShopProductData"] = (() => new DailyShopProductData(),
+            ["ProductType", "Count", "ProductNumber", "PurchaseAsset", "Cost", "DiscountRate", "IsPurchased"]),
+        ["EquipSlotData"] = (() => new EquipSlotData(), ["Level", "RuneSlot"]),
+        ["RuneKey"] = (() => new RuneKey(eTIER.S, eEQUIP_TYPE.Ring, 0), ["Tier", "Type", "Property"]),
+        ["RuneState"] = (() => new RuneState(), ["Amount", "IsLock"]),
+        ["ArtifactState"] = (() => new ArtifactState(), ["Level", "Count"]),
+        ["CharacterData"] = (() => new CharacterData(), ["Level", "PieceCount"]),
+        ["DailyQuestData"] = (() => new DailyQuestData(), ["CurrentValue", "IsClaimed"]),
+        ["AchievementData"] = (() => new AchievementData(), ["CurrentValue", "ClaimedCount"]),
+        ["AbilityData"] = (() => AbilityData.Fresh(), ["Ability", "Tier", "IsLock"]),
+    };
+
+    public static TheoryData<string> StoredRecordNames => new(StoredRecords.Keys);
+
+    [Theory]
+    [MemberData(nameof(StoredRecordNames))]
+    public void Every_stored_record_writes_its_members_by_their_stored_names_in_order(string record)
+    {
+        var (make, names) = StoredRecords[record];
+        var json = JsonNode.Parse(SaveJson.Serialize(make()))!.AsObject();
+        Assert.Equal(names, json.Select(p => p.Key));
+    }
+
     [Fact]
     public void Full_document_survives_a_round_trip_unchanged()
     {

@@ -52,16 +52,18 @@ public class WayInTests
         Assert.Equal(eGAME_TYPE.Dungeon, battle.GameType);
     }
 
-    [Fact]
-    public void The_chapter_count_goes_on_from_the_saved_play_count()
+    [Theory]
+    [InlineData(4, 5)]
+    [InlineData(int.MaxValue, int.MaxValue)] // a counter stops at its maximum, never wraps
+    public void The_chapter_count_goes_on_from_the_saved_play_count(int saved, int expected)
     {
         using var host = new GameHost();
-        var save = new GameData { CurrentChapter = 2, PlayCountArray = [0, 0, 4] };
+        var save = new GameData { CurrentChapter = 2, PlayCountArray = [0, 0, saved] };
         host.StartWithSave(save);
         host.RunUntilScene(eSCENESTATE.Game);
 
-        Assert.Equal(5, PlayerDataMgr.Instance!.GameData!.PlayCountArray[2]);
-        Assert.Contains("FBAnalytics.SendEvent Chapter_3_Start_5", StandinLog.Calls);
+        Assert.Equal(expected, PlayerDataMgr.Instance!.GameData!.PlayCountArray[2]);
+        Assert.Contains($"FBAnalytics.SendEvent Chapter_3_Start_{expected}", StandinLog.Calls);
     }
 
     [Fact]
@@ -147,6 +149,10 @@ public class WayInTests
     [InlineData("{\"CurrentChapter\": 999}")]
     [InlineData("{\"PlayCountArray\": \"many\"}")]
     [InlineData(null)]
+    [InlineData("{\"Gold\": 1e309}")]   // infinite: it could never be written back
+    [InlineData("{\"Gold\": NaN}")]
+    [InlineData("{\"GameStep\": 1e39}")]
+    [InlineData("{\"DailyQuestData\": {\"Spin\": {\"CurrentValue\": -1e400}}}")]
     public void An_unreadable_save_shows_the_load_failure_and_quits_on_confirm(string? contents)
     {
         using var host = new GameHost();
@@ -154,7 +160,37 @@ public class WayInTests
         if (contents is not null) File.WriteAllText(file, contents);
         host.StartWithSaveFile(file);
         host.Step(5);
+        AssertLoadFailureQuits(host);
+    }
 
+    [Fact]
+    public void A_save_file_above_sixteen_megabytes_is_refused_before_it_is_read()
+    {
+        using var host = new GameHost();
+        var file = Path.Combine(host.StorePath, "huge.json");
+        using (var f = File.Create(file)) f.SetLength(200L * 1024 * 1024); // sparse: costs no disk
+        var errors = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, line) =>
+        {
+            if (level == Log.Level.Error) errors.Add(line);
+            sink(level, line);
+        };
+        try
+        {
+            host.StartWithSaveFile(file);
+            host.Step(5);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        Assert.Contains(errors, e => e.Contains($"The save file {file} is 200.0 MB; a document may be at most 16 MB."));
+        AssertLoadFailureQuits(host);
+    }
+
+    private static void AssertLoadFailureQuits(GameHost host)
+    {
         var popups = PopupMgr.Instance!;
         var dialog = Assert.IsType<OkPopup>(popups.IsPeek());
         Assert.Equal((Terms.Get("System"), Terms.Get("Game Data Load Failed"), Terms.Get("확인")),

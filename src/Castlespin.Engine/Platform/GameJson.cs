@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -6,10 +8,15 @@ namespace Castlespin.Engine;
 
 /// <summary>
 /// The one JSON setup for saved documents and cloud data: public fields and properties by member name, Hangul and
-/// rich-text tags written as they are, integer members that accept 3.0, enums as their numbers.
+/// rich-text tags written as they are, integer members that accept 3.0, floating members that must be finite, enums
+/// as their numbers, and no document larger than <see cref="MaxDocumentBytes"/>.
 /// </summary>
 public static class GameJson
 {
+    /// <summary>The largest document read. A late-game save is a small fraction of it; parsing takes several times a
+    /// document's size in memory, so a bigger one is refused before it is parsed.</summary>
+    public const long MaxDocumentBytes = 16L * 1024 * 1024;
+
     /// <summary>Shared and read-only; use <see cref="CreateOptions"/> to add converters.</summary>
     public static JsonSerializerOptions Options { get; } = Build();
 
@@ -27,6 +34,7 @@ public static class GameJson
             TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         };
         foreach (var c in LenientIntegerConverters.All) o.Converters.Add(c);
+        foreach (var c in FiniteNumberConverters.All) o.Converters.Add(c);
         o.MakeReadOnly();
         return o;
     }
@@ -38,6 +46,8 @@ public static class GameJson
     public static T? Deserialize<T>(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
+        // a UTF-8 character takes at most three bytes, so only a long text needs counting
+        if (json.Length > MaxDocumentBytes / 3) CheckDocumentSize(Encoding.UTF8.GetByteCount(json), "The " + typeof(T).Name + " document");
         try
         {
             return JsonSerializer.Deserialize<T>(json, Options);
@@ -52,5 +62,24 @@ public static class GameJson
         {
             throw new JsonException($"Could not read {typeof(T).Name} from JSON: {e.Message}", e);
         }
+    }
+
+    /// <summary>Refuses a document of <paramref name="byteCount"/> UTF-8 bytes above <see cref="MaxDocumentBytes"/> with a
+    /// <see cref="JsonException"/> that names it (<paramref name="what"/>, as "The save file a.json") and both sizes.</summary>
+    public static void CheckDocumentSize(long byteCount, string what)
+    {
+        if (byteCount <= MaxDocumentBytes) return;
+        throw new JsonException(string.Format(CultureInfo.InvariantCulture,
+            "{0} is {1:0.0} MB; a document may be at most {2} MB.", what, byteCount / 1048576.0, MaxDocumentBytes / 1048576));
+    }
+
+    /// <summary>Reads a document file as text, refusing one above <see cref="MaxDocumentBytes"/> before reading it.
+    /// A file that cannot be opened throws the usual I/O exceptions.</summary>
+    public static string ReadDocumentFile(string path, string what)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        CheckDocumentSize(stream.Length, what);
+        using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 }

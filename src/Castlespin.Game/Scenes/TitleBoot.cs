@@ -82,19 +82,7 @@ public sealed class TitleBoot : Behaviour
         holder.ConnectGame();
     }
 
-    private static GameData ReadSave(string file)
-    {
-        string json;
-        try
-        {
-            json = File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new SaveDocumentException($"The save file {file} cannot be read: {e.Message}", e);
-        }
-        return SaveJson.Deserialize<GameData>(json);
-    }
+    private static GameData ReadSave(string file) => SaveJson.DeserializeFile<GameData>(file);
 
     // the way in indexes the chapter tables with the current chapter
     private static void CheckPlayable(GameData game)

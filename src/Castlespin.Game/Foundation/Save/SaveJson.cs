@@ -27,4 +27,24 @@ internal static class SaveJson
         }
         return value ?? throw new SaveDocumentException($"The stored {typeof(T).Name} document is empty.");
     }
+
+    /// <summary>Reads a document file (--save); one that cannot be opened, is too large or cannot be read throws
+    /// <see cref="SaveDocumentException"/>. A too-large file is refused before it is read.</summary>
+    public static T DeserializeFile<T>(string path) where T : class
+    {
+        string json;
+        try
+        {
+            json = GameJson.ReadDocumentFile(path, "The save file " + path);
+        }
+        catch (JsonException e)
+        {
+            throw new SaveDocumentException(e.Message, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new SaveDocumentException($"The save file {path} cannot be read: {e.Message}", e);
+        }
+        return Deserialize<T>(json);
+    }
 }
