@@ -1,16 +1,16 @@
 using System.Diagnostics;
 using Castlespin.Engine;
+using AAABB = nkast.Aether.Physics2D.Collision.AABB;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using ACircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
+using ACollision = nkast.Aether.Physics2D.Collision.Collision;
+using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using APolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
+using APolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
-using ABody = nkast.Aether.Physics2D.Dynamics.Body;
-using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
-using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
-using ACircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
-using APolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
-using ATransform = nkast.Aether.Physics2D.Common.Transform;
-using AAABB = nkast.Aether.Physics2D.Collision.AABB;
-using ACollision = nkast.Aether.Physics2D.Collision.Collision;
-using APolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 

@@ -33,8 +33,8 @@ public sealed class EngineIntegrationTests
         var load = Load();
         Assert.Null(resumedOnMain);
         // the database works on real time: step frames until it has answered
-        var until = DateTime.UtcNow + DbFixture.Timeout;
-        while (!load.IsCompleted && DateTime.UtcNow < until)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!load.IsCompleted && clock.Elapsed < DbFixture.Timeout)
         {
             f.Db.WaitUntilIdle(DbFixture.Timeout);
             host.Step();

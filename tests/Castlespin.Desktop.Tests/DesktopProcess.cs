@@ -38,8 +38,8 @@ public sealed class DesktopProcess : IDisposable
     /// <summary>The next stdout line starting with the prefix (earlier lines are passed over), or null on time-out or exit.</summary>
     public string? WaitForLine(string prefix, TimeSpan timeout)
     {
-        var until = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < until)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
         {
             if (_lines.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
             {
@@ -88,6 +88,14 @@ public sealed class DesktopProcess : IDisposable
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
             if (dir.Length > 0 && File.Exists(Path.Combine(dir, name))) return true;
         return false;
+    }
+
+    /// <summary>Real time between real input events: the window under test runs on its own clock.</summary>
+    public static void Pause(int milliseconds)
+    {
+#pragma warning disable RS0030 // a test driving another process has nothing to step but the wall clock
+        Thread.Sleep(milliseconds);
+#pragma warning restore RS0030
     }
 
     /// <summary>Runs a tool to completion and returns its stdout.</summary>

@@ -65,12 +65,12 @@ public sealed class ShowcaseSmokeTests
         // Escape is the back key, and the window stays open
         DesktopProcess.RunTool("xdotool", "key", "Escape");
         Assert.True(p.WaitForLine("back", TimeSpan.FromSeconds(20)) != null, "no back press arrived\n" + p.Output);
-        Thread.Sleep(300);
+        DesktopProcess.Pause(300);
         Assert.False(p.HasExited, "Escape closed the window\n" + p.Output);
 
         // typed text reaches the focused field
         Press(window, field);
-        Thread.Sleep(200);
+        DesktopProcess.Pause(200);
         DesktopProcess.RunTool("xdotool", "type", "--delay", "60", "ab7");
         string? last = null;
         for (var line = p.WaitForLine("text ", TimeSpan.FromSeconds(20)); line != null; line = p.WaitForLine("text ", TimeSpan.FromSeconds(3)))
@@ -96,10 +96,10 @@ public sealed class ShowcaseSmokeTests
     {
         string cx = ((int)(r.X + r.W / 2)).ToString(CultureInfo.InvariantCulture), cy = ((int)(r.Y + r.H / 2)).ToString(CultureInfo.InvariantCulture);
         DesktopProcess.RunTool("xdotool", "mousemove", "--window", window, cx, cy);
-        Thread.Sleep(150);
+        DesktopProcess.Pause(150);
         // held for a tenth of a second, as a finger would: the window polls its events once per frame
         DesktopProcess.RunTool("xdotool", "mousedown", "1");
-        Thread.Sleep(250);
+        DesktopProcess.Pause(250);
         DesktopProcess.RunTool("xdotool", "mouseup", "1");
     }
 

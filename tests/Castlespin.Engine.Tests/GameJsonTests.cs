@@ -43,7 +43,12 @@ public class GameJsonTests
         var d = GameJson.Deserialize<Doc>(json)!;
         double actual = member switch
         {
-            "I" => d.I, "L" => d.L, "N" => d.N!.Value, "D" => d.D, "F" => d.F, _ => (double)d.Kind,
+            "I" => d.I,
+            "L" => d.L,
+            "N" => d.N!.Value,
+            "D" => d.D,
+            "F" => d.F,
+            _ => (double)d.Kind,
         };
         Assert.Equal(expected, actual);
     }

@@ -52,12 +52,12 @@ public sealed class MainThreadTests : IDisposable
 
         GameTime.Scale = 0;
         Run();
-        var started = DateTime.UtcNow;
+        var started = System.Diagnostics.Stopwatch.StartNew();
         _host.Step(59);
         Assert.Null(resumedAt);
         _host.Step();
         Assert.Equal(60L, resumedAt); // resumed in the same frame's pump
-        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(0.9));
+        Assert.True(started.Elapsed < TimeSpan.FromSeconds(0.9));
         Assert.True(MainThread.Delay(0).IsCompletedSuccessfully);
     }
 

@@ -77,7 +77,10 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         while (Volatile.Read(ref _pending) > 0)
         {
             if (Environment.TickCount64 > until) return false;
+            // the quit-time idle wait: the host blocks here on purpose, after the last frame it will run
+#pragma warning disable RS0030
             Thread.Sleep(1);
+#pragma warning restore RS0030
         }
         return true;
     }

@@ -40,11 +40,11 @@ internal static class ShapeField
             case ArtShape.Drop: return Polygon(p, DropPoly);
             case ArtShape.Star: return Polygon(p, StarPoly);
             case ArtShape.Blob:
-                {
-                    float a = MathF.Atan2(p.Y, p.X);
-                    float r = 0.82f * (1 + 0.09f * MathF.Sin(5 * a + 0.7f) + 0.06f * MathF.Sin(3 * a + 2.1f));
-                    return (p.Length() - r) * 0.85f;
-                }
+            {
+                float a = MathF.Atan2(p.Y, p.X);
+                float r = 0.82f * (1 + 0.09f * MathF.Sin(5 * a + 0.7f) + 0.06f * MathF.Sin(3 * a + 2.1f));
+                return (p.Length() - r) * 0.85f;
+            }
             default: return RoundBox(p, new Vector2(0.98f), 0);
         }
     }

@@ -2,8 +2,8 @@ using Castlespin.Desktop.Art;
 using Castlespin.Desktop.Audio;
 using Castlespin.Engine;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 using Camera2D = Castlespin.Engine.Camera2D;
+using Color = Raylib_cs.Color;
 
 namespace Castlespin.Desktop.Render;
 

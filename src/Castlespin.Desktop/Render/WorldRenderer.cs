@@ -2,9 +2,9 @@ using System.Numerics;
 using Castlespin.Desktop.Art;
 using Castlespin.Engine;
 using Raylib_cs;
+using Camera2D = Castlespin.Engine.Camera2D;
 using Color = Raylib_cs.Color;
 using EColor = Castlespin.Engine.Color;
-using Camera2D = Castlespin.Engine.Camera2D;
 
 namespace Castlespin.Desktop.Render;
 

@@ -67,6 +67,9 @@ public static class Log
     private static void DefaultSink(Level level, string message)
     {
         if (level == Level.Info) return;
+        // the log's own console sink: the one place outside the hosts that writes to standard error
+#pragma warning disable RS0030
         Console.Error.WriteLine($"[{level}] {message}");
+#pragma warning restore RS0030
     }
 }

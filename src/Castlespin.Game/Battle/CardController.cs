@@ -42,45 +42,45 @@ public class CardController : Behaviour
     {
         return card switch
         {
-            eCARD.MoneyDuplication => () => { Top?.AddCoin((int)G.Coin); G.AddCoin(G.Coin); Top?.RemoveCard(card); },
-            eCARD.SkillMania => () => { Top?.AddAtk(30); Top?.RemoveCard(card); },
-            eCARD.VitalRegeneration => () => { G.AddHp(50); Top?.RemoveCard(card); },
+            eCARD.MoneyDuplication => (() => { Top?.AddCoin((int)G.Coin); G.AddCoin(G.Coin); Top?.RemoveCard(card); }),
+            eCARD.SkillMania => (() => { Top?.AddAtk(30); Top?.RemoveCard(card); }),
+            eCARD.VitalRegeneration => (() => { G.AddHp(50); Top?.RemoveCard(card); }),
             eCARD.BurningWill => () => G.FireBuff += 30,
             eCARD.FrozenAssault => () => G.IceBuff += 30,
             eCARD.NatureHarmony => () => G.NatureBuff += 30,
             eCARD.DarkRevelation => () => G.DarkBuff += 30,
             eCARD.LightShield => () => G.LightBuff += 30,
-            eCARD.HeroicFeast => () => { G.SlotHeroCount += 1; Bottom?.UpdateCoinText(); },
-            eCARD.IndomitableWill => () => { },
-            eCARD.SpinChanceBonus => () => { G.FreeSlotCount += 3; Bottom?.UpdateCoinText(); },
-            eCARD.GoldenWall => () => { G.DecreasedCoin(G.Coin); G.AddHp(100); Top?.RemoveCard(card); },
-            eCARD.ReversedFate => () => { G.SwapAtkBuffAndHpBuff(); Top?.RemoveCard(card); },
-            eCARD.FocusAndConcentrate => () => { Top?.AddAtk(50); RemoveRandomSkill(); Top?.RemoveCard(card); },
-            eCARD.RiskyInvestment => () =>
+            eCARD.HeroicFeast => (() => { G.SlotHeroCount += 1; Bottom?.UpdateCoinText(); }),
+            eCARD.IndomitableWill => (() => { }),
+            eCARD.SpinChanceBonus => (() => { G.FreeSlotCount += 3; Bottom?.UpdateCoinText(); }),
+            eCARD.GoldenWall => (() => { G.DecreasedCoin(G.Coin); G.AddHp(100); Top?.RemoveCard(card); }),
+            eCARD.ReversedFate => (() => { G.SwapAtkBuffAndHpBuff(); Top?.RemoveCard(card); }),
+            eCARD.FocusAndConcentrate => (() => { Top?.AddAtk(50); RemoveRandomSkill(); Top?.RemoveCard(card); }),
+            eCARD.RiskyInvestment => (() =>
             {
                 G.CurrentHp -= G.CurrentHp * 0.5;
                 G.UpdateHpUI();
                 G.AddCoin(G.Coin * 1.5);
                 Top?.RemoveCard(card);
-            },
-            eCARD.PatienceReward => () => { G.LockWaveCount = 5; Bottom?.SetLockObjActive(true); Bottom?.UpdateLockWaveCount(); },
+            }),
+            eCARD.PatienceReward => (() => { G.LockWaveCount = 5; Bottom?.SetLockObjActive(true); Bottom?.UpdateLockWaveCount(); }),
             eCARD.KillBonus => () => Bottom?.ShowKillCount(),
-            eCARD.LuckyBooster => () => { G.SlotLevel = Math.Min(G.SlotLevel + 1, 5); Bottom?.UpdateSlotLevelTxt(); Top?.RemoveCard(card); },
-            eCARD.SavingsAccount => () =>
+            eCARD.LuckyBooster => (() => { G.SlotLevel = Math.Min(G.SlotLevel + 1, 5); Bottom?.UpdateSlotLevelTxt(); Top?.RemoveCard(card); }),
+            eCARD.SavingsAccount => (() =>
             {
                 G.CoinBoxWaveCount = 3;
                 Bottom?.SetCoinBoxActive(true);
                 Bottom?.UpdateCoinBoxTxt();
                 Bottom?.UpdateCoinBoxWaveTxt();
-            },
-            eCARD.SlotMachine => () => { },
-            eCARD.ChainReaction => () => { },
+            }),
+            eCARD.SlotMachine => (() => { }),
+            eCARD.ChainReaction => (() => { }),
             eCARD.SkillUpgrade => () => Top?.AddAtk(50),
             eCARD.OverchargeCircuit => () => Top?.AddCooltime(30),
             eCARD.EnhancementMechanism => () => G.SkillController.SetBuffSkill(),
-            eCARD.SpinJackpot => () => { G.FreeSlotCount += 5; Bottom?.UpdateCoinText(); Top?.RemoveCard(card); },
-            eCARD.LightSword => () => { G.DecreasedCoin(G.Coin); Top?.AddAtk(70); Top?.RemoveCard(card); },
-            eCARD.UltimateCircuit => () => { Top?.AddAtk(60); G.CoolDownBuff = 0; Top?.UpdateCooltimeTxt(); Top?.RemoveCard(card); },
+            eCARD.SpinJackpot => (() => { G.FreeSlotCount += 5; Bottom?.UpdateCoinText(); Top?.RemoveCard(card); }),
+            eCARD.LightSword => (() => { G.DecreasedCoin(G.Coin); Top?.AddAtk(70); Top?.RemoveCard(card); }),
+            eCARD.UltimateCircuit => (() => { Top?.AddAtk(60); G.CoolDownBuff = 0; Top?.UpdateCooltimeTxt(); Top?.RemoveCard(card); }),
             _ => null,
         };
     }

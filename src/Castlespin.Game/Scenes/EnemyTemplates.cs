@@ -41,7 +41,7 @@ public static partial class BattleTemplates
     public const float AttackHitTime = 0.25f;
     public const float HitClipLength = 0.2f;
 
-    
+
     /// <summary>The land of chapter <paramref name="chapterNumber"/> (1 to 34).</summary>
     public static int LandOf(int chapterNumber)
     {

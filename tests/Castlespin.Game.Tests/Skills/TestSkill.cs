@@ -24,8 +24,11 @@ public sealed class TestSkill : SkillObj
     public override void CreateInfo()
     {
         var t = new SkillText("test", "test {0}");
-        D_Table = new() { [0] = new SkillInfo(t, () => { SceneObject.SetActive(true); Remove(D_Table![0]); AddList(D_Table[1], D_List); }),
-                          [1] = new SkillInfo(t, 5, () => AtkBuff += 5) };
+        D_Table = new()
+        {
+            [0] = new SkillInfo(t, () => { SceneObject.SetActive(true); Remove(D_Table![0]); AddList(D_Table[1], D_List); }),
+            [1] = new SkillInfo(t, 5, () => AtkBuff += 5)
+        };
         C_Table = new() { [0] = new SkillInfo(t, 1, () => AtkBuff += 1) };
         B_Table = new() { [0] = new SkillInfo(t, 1, () => AtkBuff += 1) };
         A_Table = new() { [0] = new SkillInfo(t, 1, () => AtkBuff += 1) };

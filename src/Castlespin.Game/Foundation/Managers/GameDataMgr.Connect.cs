@@ -114,9 +114,13 @@ public partial class GameDataMgr
             yield break;
         }
         // this platform requests and launches the flow in one call
-        if (request.Result != ReviewResult.Shown)
+        // the task has completed above, so reading its result never blocks
+#pragma warning disable RS0030
+        var answer = request.Result;
+#pragma warning restore RS0030
+        if (answer != ReviewResult.Shown)
         {
-            Log.Warning("리뷰 요청 실패: " + EnumName.Of(request.Result));
+            Log.Warning("리뷰 요청 실패: " + EnumName.Of(answer));
             yield break;
         }
         Log.Info("리뷰 요청 성공!");
