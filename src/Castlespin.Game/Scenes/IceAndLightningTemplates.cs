@@ -1,3 +1,4 @@
+using System.Numerics;
 using Castlespin.Engine;
 
 namespace Castlespin.Game;
@@ -15,7 +16,24 @@ public static partial class BattleTemplates
     {
         t[(int)ePROJECTILE.IceArrow] = Ball<Projectile_IceArrow>("IceArrow", "Projectile/IceArrow", 0.14f, IceShotLifetime, 0.45f);
         t[(int)ePROJECTILE.SubIce] = Ball<Projectile_SubIce>("SubIce", "Projectile/SubIce", 0.1f, IceShotLifetime, 0.24f);
+        t[(int)ePROJECTILE.Lightning] = Strike<Projectile_Lightning>("Lightning", "Projectile/Lightning", 0.45f, 0.9f);
+        t[(int)ePROJECTILE.SubLightning] = Strike<Projectile_SubLightning>("SubLightning", "Projectile/SubLightning", 0.3f, 0.6f);
+        t[(int)ePROJECTILE.Electric] = Strike<Projectile_Electric>("Electric", "Projectile/Electric", 2.15f, 1.4f);
     }
+
+    /// <summary>How long a bolt, side strike or electric blast shows after it has struck.</summary>
+    public const float StrikeLifetime = 0.3f;
+
+    // drawn over the enemy it strikes, taller than wide
+    private static Template Strike<T>(string name, string sprite, float width, float height) where T : Projectile, new() => new(name, () =>
+    {
+        var o = new SceneObject(name);
+        o.AddComponent<T>();
+        o.AddComponent<ActiveOffTimer>()._time = StrikeLifetime;
+        Look(o, sprite, width, 26);
+        o.GetComponent<SpriteView>()!.Size = new Vector2(width, height);
+        return o;
+    });
 
     private static void AddIceAndLightningSkills(Template[] t)
     {
@@ -26,6 +44,7 @@ public static partial class BattleTemplates
             field.SetActive(false);
             skill._slowField = field;
         });
+        t[(int)eSKILL.Lightning] = SkillObject<Skill_Lightning>("Lightning");
     }
 
     private static void AddIceAndLightningMergeSkills(Template[] t)

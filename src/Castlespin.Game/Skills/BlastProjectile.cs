@@ -20,13 +20,16 @@ public abstract class BlastProjectile : Projectile
         _property = property;
     }
 
+    /// <summary>Played when the blast hits; none for a blast that makes no sound of its own.</summary>
+    protected virtual eAUDIOCLIP_SFX LaunchSound => eAUDIOCLIP_SFX.Explosion;
+
     protected override void OnActivated() => _armed = true;
 
     protected override void OnLateFrame()
     {
         if (!_armed) return;
         _armed = false;
-        SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.Explosion);
+        if (LaunchSound != eAUDIOCLIP_SFX.None) SoundMgr.Instance?.PlaySFXSound(LaunchSound);
         var found = Detect_Enemy_BoxArea(Transform.Position, _hitSize * Transform.LocalScale.X, 0f);
         for (int i = 0; i < found.Length; i++)
         {

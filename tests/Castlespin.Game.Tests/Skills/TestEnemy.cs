@@ -16,8 +16,17 @@ public sealed class TestEnemy : Enemy
     public int SlowCalls;
     public bool TimedSlow;
     public int HitSounds;
+    /// <summary>Dies at its first hit: leaves the battle's enemy list at once, as a killed enemy does.</summary>
+    public bool DieOnHit;
 
-    public override void Hit(SkillObj? obj, double damage, eSKILL_PROPERTY property) => Hits.Add((obj, damage, property));
+    public override void Hit(SkillObj? obj, double damage, eSKILL_PROPERTY property)
+    {
+        if (IsDie) return;
+        Hits.Add((obj, damage, property));
+        if (!DieOnHit) return;
+        IsDie = true;
+        SceneObject.SetActive(false);
+    }
 
     public override void PlayHitSFX() => HitSounds++;
 
