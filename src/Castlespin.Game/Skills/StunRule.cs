@@ -25,6 +25,9 @@ public static class StunRule
 
     private static void Apply(Enemy e, float time, int marker, eLIMIT_EFFECT blocked, StunObj.EndEvent? endEvent)
     {
+        // the hit before it may have killed the enemy: a marker hung on a pooled, inactive enemy would go back to its
+        // pool while the enemy still holds it
+        if (e.IsDie) return;
         if (e.IsStun)
         {
             e.ResetStunTime(time);

@@ -18,11 +18,7 @@ public class ChoiceTests
     [InlineData(eTIER.A, "전설 스킬")]
     public void Skill_choice_offers_three_distinct_upgrades_and_a_pick_applies_one(eTIER tier, string header)
     {
-        using var s = new ScreenWorld(setup: d =>
-        {
-            ScreenWorld.MagicBallOnly(d);
-            d.GameStep = 1;
-        });
+        using var s = new ScreenWorld(setup: d => d.GameStep = 1);
         var ctrl = s.Gm.SkillController;
         s.Front.SkillSelectPanel!.ShowSkillSelect(tier);
         Assert.Equal(0, GameTime.Scale);
@@ -64,7 +60,7 @@ public class ChoiceTests
     [Fact]
     public void Before_the_tutorial_is_cleared_the_choice_places_one_offer_per_candidate()
     {
-        using var s = new ScreenWorld(tutorialClear: false, setup: ScreenWorld.MagicBallOnly);
+        using var s = new ScreenWorld(tutorialClear: false);
         s.Front.SkillSelectPanel!.ShowSkillSelect(eTIER.D);
         s.WaitSkillOffers();
         Assert.Single(s.SkillPanel.Offers);

@@ -12,6 +12,8 @@ public sealed class ScreenWorld : IDisposable
         World = new BattleWorld(tutorialClear, seed);
         new SceneObject("AdsMgr").AddComponent<AdsMgr>();
         GiveToast();
+        // the screen's tests count the magic ball's offers: a setup unlocks other skills where it wants them
+        MagicBallOnly(World.Data);
         setup?.Invoke(World.Data);
         World.Enter(play, chapter);
         World.Step();

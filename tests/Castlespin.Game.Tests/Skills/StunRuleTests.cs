@@ -36,4 +36,21 @@ public class StunRuleTests
             Assert.Same(e.Transform, e.StunMarker.Transform.Parent);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_enemy_the_hit_before_has_killed_gets_no_marker(bool freeze)
+    {
+        using var w = ElementSkills.World(_ => { });
+        var e = w.Enemy(0, 4);
+        e.DieOnHit = true;
+        e.Hit(null, 1, eSKILL_PROPERTY.Normal);
+        int pooled = PoolMgr.Instance!.StunObjPool.Pool[freeze ? 1 : 0].Count;
+        if (freeze) StunRule.Freeze(e, 2f);
+        else StunRule.Stun(e, 2f);
+        Assert.Null(e.StunMarker);
+        Assert.False(e.IsStun);
+        Assert.Equal(pooled, PoolMgr.Instance.StunObjPool.Pool[freeze ? 1 : 0].Count);
+    }
 }
