@@ -121,4 +121,46 @@ public class WaveTests
         Assert.Equal(5, levels[51]);
         Assert.False(gm.CardController.CardState.ContainsKey(eCARD.LuckyBooster));
     }
+
+    // wave, weight draw (1..sum; -1: none is drawn), kind
+    [Theory]
+    [InlineData(1, -1, 0)]
+    [InlineData(9, -1, 0)]
+    [InlineData(10, 70, 0)]     // {70, 30}
+    [InlineData(19, 71, 1)]
+    [InlineData(20, 40, 0)]     // {40, 30, 30}
+    [InlineData(25, 41, 1)]
+    [InlineData(29, 71, 2)]
+    [InlineData(30, 20, 0)]     // {20, 20, 30, 30}
+    [InlineData(33, 21, 1)]
+    [InlineData(36, 41, 2)]
+    [InlineData(39, 100, 3)]
+    [InlineData(40, 20, 1)]     // one kind up from wave 40
+    [InlineData(49, 100, 4)]
+    [InlineData(50, 1, 1)]
+    [InlineData(51, 71, 4)]     // the clearing phase brings the wave-40 kinds
+    public void Wave_bands_bring_their_enemy_kinds(int wave, int draw, int kind)
+    {
+        using var world = new BattleWorld();
+        world.Enter(play: false);
+        var random = draw < 0 ? new ScriptedRandom() : new ScriptedRandom(draw);
+        GameRandom.Source = random;
+        Assert.Equal(kind, world.Waves.GetEnemyIndex(wave));
+        if (draw >= 0) Assert.Equal((1.0, 101.0), random.Asked[0]); // every band's weights sum to 100
+        else Assert.Empty(random.Asked);
+    }
+
+    [Fact]
+    public void A_spawned_enemy_is_of_its_band_s_kind_with_that_kind_s_values()
+    {
+        using var world = new BattleWorld();
+        world.Enter(play: false);
+        world.Waves._currentChapter = world.Waves._chapterList[0].Make<Chapter>(System.Numerics.Vector3.Zero);
+        GameRandom.Source = new ScriptedRandom(100, 1.0, 5.0); // kind 4 at wave 45, then x and y
+        world.Waves.SpawnEnemy(45);
+        var e = Assert.Single(world.Gm.EnableEnemies);
+        Assert.Equal(4, e.PoolObjIndex);
+        Assert.Equal(1400, e.Hp);
+        Assert.Equal(new System.Numerics.Vector3(1f, 5f, 0f), e.Transform.Position);
+    }
 }
