@@ -41,6 +41,80 @@ public class BattleSetupTests
         Assert.Equal(1, world.Gm.SlotLevel);
     }
 
+    private static void Own(BattleWorld w, eARTIFACT a) => w.Data.ArtifactData[EnumName.Of(a)] = new ArtifactState { Level = 1, Count = 1 };
+
+    // level 1 values: supply box 30 coins, spring 5, power glove 10, scope 10
+    [Theory]
+    [InlineData(eARTIFACT.SupplyBox, 30, 0, 0, 0, "+30")]
+    [InlineData(eARTIFACT.Spring, 0, 5, 0, 0, "+5%")]
+    [InlineData(eARTIFACT.PowerGlove, 0, 0, 10, 0, "+10%")]
+    [InlineData(eARTIFACT.Scope, 0, 0, 0, 10, "+10%")]
+    public void Start_artifacts_add_their_values(eARTIFACT artifact, double coins, int cooldown, double atk, int critical, string label)
+    {
+        using var world = new BattleWorld();
+        Own(world, artifact);
+        world.Enter(play: false);
+        var gm = world.Gm;
+        Assert.Equal((50 + coins, cooldown, atk, critical), (gm.Coin, gm.CoolDownBuff, gm.AtkBuff, gm.CriticalAtkBuff));
+        var ui = world.Ui;
+        var shown = artifact switch
+        {
+            eARTIFACT.SupplyBox => ui.UI_Bottom.SupplyBox,
+            eARTIFACT.Spring => ui.UI_Top.Spring,
+            eARTIFACT.PowerGlove => ui.UI_Top.PowerGlove,
+            _ => ui.UI_Top.Scope,
+        };
+        Assert.Equal(label, shown!.Text);
+        if (cooldown > 0) Assert.Equal(cooldown + "%", ui.UI_Top._cooltimeTxt!.Text);
+    }
+
+    // hourglass and red button: +30 for their value in seconds (30 at level 1), then 30 off but never below 0
+    [Theory]
+    [InlineData(eARTIFACT.Hourglass, 0, 30, 0)]
+    [InlineData(eARTIFACT.Hourglass, 10, 40, 10)]   // a gain meanwhile stays
+    [InlineData(eARTIFACT.Hourglass, -20, 10, 0)]   // a loss meanwhile: ends at 0, not -20
+    [InlineData(eARTIFACT.RedButton, 0, 30, 0)]
+    [InlineData(eARTIFACT.RedButton, 10, 40, 10)]
+    [InlineData(eARTIFACT.RedButton, -20, 10, 0)]
+    public void Timed_start_artifacts_wear_off_after_their_value_in_seconds(eARTIFACT artifact, int change, double during, double after)
+    {
+        using var world = new BattleWorld();
+        Own(world, artifact);
+        world.Enter(play: false);
+        var gm = world.Gm;
+        bool hourglass = artifact == eARTIFACT.Hourglass;
+        double Read() => hourglass ? gm.CoolDownBuff : gm.AtkBuff;
+        Assert.Equal(30, Read());
+        Assert.Equal("+30%", (hourglass ? world.Ui.UI_Top.Hourglass : world.Ui.UI_Top.RedButton)!.Text);
+        if (hourglass) gm.CoolDownBuff += change;
+        else gm.AtkBuff += change;
+        world.RunGameTime(29.9);
+        Assert.Equal(during, Read());
+        world.RunGameTime(0.2);
+        Assert.Equal(after, Read());
+    }
+
+    [Fact]
+    public void Reversed_fate_swaps_attack_and_castle_bonuses_and_the_castle_follows()
+    {
+        using var world = new BattleWorld();
+        world.Enter(play: false);
+        var gm = world.Gm;
+        gm.AtkBuff = 12.7;
+        gm.HpBuff = 5;
+        gm.CurrentHp = 1000;
+        gm.SwapAtkBuffAndHpBuff();
+        Assert.Equal((5.0, 12), (gm.AtkBuff, gm.HpBuff));
+        Assert.Equal(1500 + 7 * Percent * 1500, gm.MaxHp, 6);     // 12 - 5 points more of the original
+        Assert.Equal(1000 + 7 * Percent * 1500, gm.CurrentHp, 6); // a rise lifts the castle by the gain
+        Assert.Equal(("5%", "12%"), (world.Ui.UI_Top._atkTxt!.Text, world.Ui.UI_Top._hpTxt!.Text));
+
+        gm.SwapAtkBuffAndHpBuff(); // and back: the castle loses the share again, capped at its maximum
+        Assert.Equal((12.0, 5), (gm.AtkBuff, gm.HpBuff));
+        Assert.Equal(1500, gm.MaxHp, 6);
+        Assert.Equal(1000 + 7 * Percent * 1500, gm.CurrentHp, 6);
+    }
+
     [Fact]
     public void Shield_and_brick_share_the_castle_before_bonuses()
     {

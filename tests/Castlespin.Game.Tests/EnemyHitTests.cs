@@ -68,6 +68,96 @@ public class EnemyHitTests
         Assert.Equal(100 + 30, Dealt(w, e, 100, eSKILL_PROPERTY.None, 1.0, 50), 6);
     }
 
+    public enum Term { None, Wave10Rune, Wave11Rune, Above70Rune, Below70Rune, NearWallRune, AwayRune, ChainMagicStunned, ChainMagicFree, IndomitableAtHalf, IndomitableAbove, VialStunned, VialFree, FinalStrikeAt20, FinalStrikeAbove, All }
+
+    // a plain normal hit of 100 (no spread, no critical) on an enemy at 50 % of its hit points unless the case says
+    [Theory]
+    [InlineData(Term.None, 100)]
+    [InlineData(Term.Wave10Rune, 110)]          // rune 10 up to wave 10
+    [InlineData(Term.Wave11Rune, 100)]
+    [InlineData(Term.Above70Rune, 110)]         // exactly 70 % still counts
+    [InlineData(Term.Below70Rune, 100)]
+    [InlineData(Term.NearWallRune, 110)]        // standing at the wall
+    [InlineData(Term.AwayRune, 100)]
+    [InlineData(Term.ChainMagicStunned, 200)]
+    [InlineData(Term.ChainMagicFree, 100)]
+    [InlineData(Term.IndomitableAtHalf, 150)]   // castle at exactly half
+    [InlineData(Term.IndomitableAbove, 100)]
+    [InlineData(Term.VialStunned, 110)]         // value 10 at level 1
+    [InlineData(Term.VialFree, 100)]
+    [InlineData(Term.FinalStrikeAt20, 200)]     // enemy at exactly 20 %
+    [InlineData(Term.FinalStrikeAbove, 100)]
+    [InlineData(Term.All, 100 + 10 + 10 + 100 + 50 + 10 + 100)] // wave, wall, chain magic, will, vial, final strike; the 70 % rune off
+    public void Damage_bonus_terms(Term term, double expected)
+    {
+        using var w = new EnemyWorld();
+        var e = w.Spawn(Tough);
+        e.Hp = e.MaxHp * 0.5;
+        w.Wave.Wave = 11;
+        switch (term)
+        {
+            case Term.Wave10Rune or Term.Wave11Rune:
+                w.Rune(eRUNE_PROPERTY.DamageIncreaseUntilWave10, 10);
+                w.Wave.Wave = term == Term.Wave10Rune ? 10 : 11;
+                break;
+            case Term.Above70Rune or Term.Below70Rune:
+                w.Rune(eRUNE_PROPERTY.DamageIncreaseAbove70PercentHP, 10);
+                e.Hp = e.MaxHp * (term == Term.Above70Rune ? 0.7 : 0.69);
+                break;
+            case Term.NearWallRune or Term.AwayRune:
+                w.Rune(eRUNE_PROPERTY.DamageToEnemiesNearBarrier, 10);
+                e.CanAttack = term == Term.NearWallRune;
+                break;
+            case Term.ChainMagicStunned or Term.ChainMagicFree:
+                w.Own(eCARD.ChainMagic);
+                e.IsStun = term == Term.ChainMagicStunned;
+                break;
+            case Term.IndomitableAtHalf or Term.IndomitableAbove:
+                w.Own(eCARD.IndomitableWill);
+                w.Gm.CurrentHp = term == Term.IndomitableAtHalf ? w.Gm.MaxHp * 0.5 : w.Gm.MaxHp * 0.5 + 1;
+                break;
+            case Term.VialStunned or Term.VialFree:
+                w.Own(eARTIFACT.ParalysisVial);
+                e.IsStun = term == Term.VialStunned;
+                break;
+            case Term.FinalStrikeAt20 or Term.FinalStrikeAbove:
+                w.Own(eCARD.FinalStrike);
+                e.Hp = e.MaxHp * (term == Term.FinalStrikeAt20 ? 0.2 : 0.21);
+                break;
+            case Term.All:
+                w.Wave.Wave = 3;
+                w.Rune(eRUNE_PROPERTY.DamageIncreaseUntilWave10, 10);
+                w.Rune(eRUNE_PROPERTY.DamageIncreaseAbove70PercentHP, 10);
+                w.Rune(eRUNE_PROPERTY.DamageToEnemiesNearBarrier, 10);
+                w.Own(eCARD.ChainMagic);
+                w.Own(eCARD.IndomitableWill);
+                w.Own(eARTIFACT.ParalysisVial);
+                w.Own(eCARD.FinalStrike);
+                w.Gm.CurrentHp = 1;
+                e.Hp = e.MaxHp * 0.1;
+                e.CanAttack = true;
+                e.IsStun = true;
+                break;
+        }
+        Assert.Equal(expected, Dealt(w, e, 100, eSKILL_PROPERTY.Normal, 1.0, 50), 6);
+    }
+
+    // critical draw, clover draw (below the value 5 pays), coins paid
+    [Theory]
+    [InlineData(0.0, 4.99, 1)]
+    [InlineData(0.0, 5.0, 0)]
+    [InlineData(50.0, -1, 0)]   // not critical: the clover is not drawn
+    public void The_clover_pays_a_coin_on_some_critical_hits(double critDraw, double cloverDraw, int coins)
+    {
+        using var w = new EnemyWorld();
+        w.Own(eARTIFACT.Clover);
+        var e = w.Spawn(Tough);
+        double before = w.Gm.Coin;
+        var draws = cloverDraw < 0 ? new[] { 1.0, critDraw } : new[] { 1.0, critDraw, cloverDraw };
+        Dealt(w, e, 100, eSKILL_PROPERTY.Normal, draws);
+        Assert.Equal(before + coins, w.Gm.Coin);
+    }
+
     [Fact]
     public void All_out_blow_makes_only_the_first_hit_on_an_unhurt_enemy_likely_critical()
     {
