@@ -16,10 +16,41 @@ public static partial class BattleTemplates
     {
         t[(int)ePROJECTILE.IceArrow] = Ball<Projectile_IceArrow>("IceArrow", "Projectile/IceArrow", 0.14f, IceShotLifetime, 0.45f);
         t[(int)ePROJECTILE.SubIce] = Ball<Projectile_SubIce>("SubIce", "Projectile/SubIce", 0.1f, IceShotLifetime, 0.24f);
+        t[(int)ePROJECTILE.IceMeteor] = new Template("IceMeteor", () =>
+        {
+            var o = new SceneObject("IceMeteor");
+            o.AddComponent<Projectile_IceMeteor>();
+            var fall = o.AddComponent<Tweener>();
+            fall.Duration = MeteorFallTime; // a straight line: the default curve
+            Look(o, "Projectile/IceMeteor", 0.5f, 27);
+            var trail = new SceneObject("Trail", o.Transform, false).AddComponent<Particles>();
+            trail.EmissionRate = 40f;
+            trail.StartLifetime = 0.3f;
+            trail.StartSpeedMin = trail.StartSpeedMax = 0.3f;
+            trail.StartSizeMin = 0.08f;
+            trail.StartSizeMax = 0.16f;
+            trail.StartColor = new Color(0.75f, 0.92f, 1f, 0.8f);
+            trail.EndColor = new Color(0.75f, 0.92f, 1f, 0f);
+            trail.SortingLayer = "Effect";
+            trail.SortingOrder = 26;
+            return o;
+        });
+        t[(int)ePROJECTILE.IceExplosion] = new Template("IceExplosion", () =>
+        {
+            var o = new SceneObject("IceExplosion");
+            o.AddComponent<Projectile_IceExplosion>();
+            o.AddComponent<ActiveOffTimer>()._time = IceExplosionLifetime;
+            Look(o, "Projectile/IceExplosion", 0.9f, 25);
+            return o;
+        });
         t[(int)ePROJECTILE.Lightning] = Strike<Projectile_Lightning>("Lightning", "Projectile/Lightning", 0.45f, 0.9f);
         t[(int)ePROJECTILE.SubLightning] = Strike<Projectile_SubLightning>("SubLightning", "Projectile/SubLightning", 0.3f, 0.6f);
         t[(int)ePROJECTILE.Electric] = Strike<Projectile_Electric>("Electric", "Projectile/Electric", 2.15f, 1.4f);
     }
+
+    /// <summary>An ice meteor's fall onto its point.</summary>
+    public const float MeteorFallTime = 0.5f;
+    public const float IceExplosionLifetime = 0.4f;
 
     /// <summary>How long a bolt, side strike or electric blast shows after it has struck.</summary>
     public const float StrikeLifetime = 0.3f;
@@ -45,6 +76,7 @@ public static partial class BattleTemplates
             skill._slowField = field;
         });
         t[(int)eSKILL.Lightning] = SkillObject<Skill_Lightning>("Lightning");
+        t[(int)eSKILL.IceMeteor] = SkillObject<Skill_IceMeteor>("IceMeteor");
     }
 
     private static void AddIceAndLightningMergeSkills(Template[] t)
