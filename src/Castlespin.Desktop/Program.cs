@@ -1,5 +1,4 @@
 using Castlespin.Desktop.Host;
-using Castlespin.Engine;
 
 namespace Castlespin.Desktop;
 

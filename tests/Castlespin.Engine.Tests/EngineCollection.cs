@@ -1,4 +1,4 @@
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 /// <summary>The engine is process-wide: engine-driven tests never run in parallel.</summary>
 [CollectionDefinition("Engine", DisableParallelization = true)]

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 public class GameJsonTests
 {

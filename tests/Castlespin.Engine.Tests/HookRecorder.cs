@@ -1,4 +1,4 @@
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 /// <summary>Writes every hook it receives to a shared journal.</summary>
 public sealed class HookRecorder : Behaviour

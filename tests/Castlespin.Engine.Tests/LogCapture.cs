@@ -1,4 +1,4 @@
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 /// <summary>Collects log lines for one test and puts the previous sink back.</summary>
 internal sealed class LogCapture : IDisposable

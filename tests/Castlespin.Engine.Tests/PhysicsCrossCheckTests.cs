@@ -1,12 +1,12 @@
 using System.Numerics;
 
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 /// <summary>The grid and the exact tests against plain brute force on random scenes.</summary>
 [Collection("Engine")]
 public class PhysicsCrossCheckTests
 {
-    private static List<Shape> Scene(Random rng)
+    private static List<Shape> Scene(System.Random rng)
     {
         var shapes = new List<Shape>();
         for (int i = 0; i < 120; i++)

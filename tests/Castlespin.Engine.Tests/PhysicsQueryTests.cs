@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 [Collection("Engine")]
 public class PhysicsQueryTests

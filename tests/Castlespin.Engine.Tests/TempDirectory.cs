@@ -1,4 +1,4 @@
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 /// <summary>A fresh directory for one test, removed afterwards.</summary>
 internal sealed class TempDirectory : IDisposable

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 public sealed class Waiter : Behaviour
 {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 [Collection("Engine")]
 public class UiTextTests

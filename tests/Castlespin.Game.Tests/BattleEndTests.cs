@@ -146,7 +146,7 @@ public class BattleEndTests
         world.Waves.ShowFail();
         Finish(world).OnClickBack();
         world.Step(5);
-        Assert.Equal("Main", Engine.Scenes.Current);
+        Assert.Equal("Main", Engine.Scenes.Scenes.Current);
         Assert.Null(GameMgr.Instance);
         Assert.Equal(1f, GameTime.Scale);
     }

@@ -95,7 +95,7 @@ public class BattleSceneTests
     {
         using var world = new BattleWorld();
         world.Enter(play: false);
-        Engine.Scenes.Load("Main");
+        Engine.Scenes.Scenes.Load("Main");
         world.Step(2);
         Assert.Null(GameMgr.Instance);
         Assert.Null(PoolMgr.Instance);

@@ -42,7 +42,7 @@ public sealed class BattleWorld : IDisposable
                 Battle.GameType = eGAME_TYPE.Chapter;
                 GameMgr.Instance!.WaveCtrl.Play();
             });
-        Engine.Scenes.Load(GameScene.Name);
+        Engine.Scenes.Scenes.Load(GameScene.Name);
         Step(); // the scene's creation and start hooks
     }
 

@@ -107,14 +107,14 @@ public class MissionTests
         for (int i = 0; i < 11; i++) terms.Add($"Mission{i}_Title");
         foreach (var language in new[] { "ko", "en" })
         {
-            Assert.True(Engine.Terms.TrySetLanguage(language));
+            Assert.True(Engine.Text.Terms.TrySetLanguage(language));
             foreach (var term in terms)
             {
-                Assert.True(Engine.Terms.Has(term), term);
-                Assert.False(string.IsNullOrWhiteSpace(Engine.Terms.Get(term)), term);
-                if (term.StartsWith("Mission")) Assert.NotEqual(term, Engine.Terms.Get(term));
+                Assert.True(Engine.Text.Terms.Has(term), term);
+                Assert.False(string.IsNullOrWhiteSpace(Engine.Text.Terms.Get(term)), term);
+                if (term.StartsWith("Mission")) Assert.NotEqual(term, Engine.Text.Terms.Get(term));
             }
         }
-        Assert.Equal("WAVE 7", string.Format(Engine.Terms.Get("WAVE {0}"), 7));
+        Assert.Equal("WAVE 7", string.Format(Engine.Text.Terms.Get("WAVE {0}"), 7));
     }
 }

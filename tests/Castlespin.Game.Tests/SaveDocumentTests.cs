@@ -139,12 +139,12 @@ public class SaveDocumentTests
     [Fact]
     public void New_account_takes_this_device_and_build()
     {
-        using var host = new Castlespin.Engine.HeadlessHost(1);
+        using var host = new Castlespin.Engine.Hosting.HeadlessHost(1);
         var account = new AccountData();
         Assert.Null(account.DeviceID);
         account.Create();
-        Assert.Equal(Castlespin.Engine.AppInfo.DeviceId, account.DeviceID);
-        Assert.Equal(Castlespin.Engine.AppInfo.Version, account.Version);
+        Assert.Equal(Castlespin.Engine.Platform.AppInfo.DeviceId, account.DeviceID);
+        Assert.Equal(Castlespin.Engine.Platform.AppInfo.Version, account.Version);
         Assert.Equal(16, System.Text.Json.Nodes.JsonNode.Parse(SaveJson.Serialize(account))!.AsObject().Count);
     }
 

@@ -134,7 +134,7 @@ public class SourceLintTests
 
         // translation itself, and the game's helpers that translate what they are given
         foreach (var call in scan.Calls("Get", "Translate", "Format"))
-            if (call.Receiver is "Terms" or "Engine.Terms" or "Castlespin.Engine.Terms") UseArg(call, 0);
+            if (call.Receiver is "Terms" or "Engine.Text.Terms" or "Castlespin.Engine.Text.Terms") UseArg(call, 0);
         foreach (var call in scan.Calls("ShowOkPopup")) UseArg(call, 3);
         foreach (var call in scan.Calls("ShowOkCancelPopup"))
         {

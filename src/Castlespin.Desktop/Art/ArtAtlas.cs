@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using Castlespin.Engine;
+using Castlespin.Engine.Physics;
+using Castlespin.Engine.Platform;
+using Castlespin.Engine.Presentation;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 

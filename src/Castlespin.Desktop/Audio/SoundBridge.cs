@@ -1,4 +1,4 @@
-using Castlespin.Engine;
+using Castlespin.Engine.Audio;
 
 namespace Castlespin.Desktop.Audio;
 

@@ -2,7 +2,11 @@ using System.Diagnostics;
 using Castlespin.Desktop.Art;
 using Castlespin.Desktop.Audio;
 using Castlespin.Desktop.Render;
-using Castlespin.Engine;
+using Castlespin.Engine.Input;
+using Castlespin.Engine.Objects;
+using Castlespin.Engine.Platform;
+using Castlespin.Engine.Time;
+using Castlespin.Engine.UI;
 using Raylib_cs;
 
 namespace Castlespin.Desktop.Host;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
-using Castlespin.Engine;
+using Castlespin.Engine.Input;
+using Castlespin.Engine.Objects;
 using Raylib_cs;
 
 namespace Castlespin.Desktop.Host;

@@ -1,5 +1,9 @@
 using Castlespin.Desktop.Showcase;
-using Castlespin.Engine;
+using Castlespin.Engine.Objects;
+using Castlespin.Engine.Platform;
+using Castlespin.Engine.Random;
+using Castlespin.Engine.Scenes;
+using Castlespin.Engine.Text;
 
 namespace Castlespin.Desktop.Host;
 

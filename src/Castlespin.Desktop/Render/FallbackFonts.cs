@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Castlespin.Engine;
+using Castlespin.Engine.Platform;
+using Castlespin.Engine.Time;
 
 namespace Castlespin.Desktop.Render;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Castlespin.Engine;
+using Castlespin.Engine.UI;
 
 namespace Castlespin.Desktop.Render;
 

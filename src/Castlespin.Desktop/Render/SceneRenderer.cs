@@ -1,8 +1,9 @@
 using Castlespin.Desktop.Art;
 using Castlespin.Desktop.Audio;
-using Castlespin.Engine;
+using Castlespin.Engine.Input;
+using Castlespin.Engine.Presentation;
 using Raylib_cs;
-using Camera2D = Castlespin.Engine.Camera2D;
+using Camera2D = Castlespin.Engine.Presentation.Camera2D;
 using Color = Raylib_cs.Color;
 
 namespace Castlespin.Desktop.Render;

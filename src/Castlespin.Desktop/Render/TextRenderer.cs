@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Text;
-using Castlespin.Engine;
+using Castlespin.Engine.Platform;
+using Castlespin.Engine.Presentation;
+using Castlespin.Engine.Time;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 

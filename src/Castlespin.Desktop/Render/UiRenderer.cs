@@ -1,9 +1,12 @@
 using System.Numerics;
 using Castlespin.Desktop.Art;
-using Castlespin.Engine;
+using Castlespin.Engine.Objects;
+using Castlespin.Engine.Presentation;
+using Castlespin.Engine.Time;
+using Castlespin.Engine.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
-using ERect = Castlespin.Engine.Rect;
+using ERect = Castlespin.Engine.Objects.Rect;
 
 namespace Castlespin.Desktop.Render;
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Castlespin.Desktop.Art;
-using Castlespin.Engine;
+using Castlespin.Engine.Objects;
+using Castlespin.Engine.Presentation;
+using Castlespin.Engine.Time;
 using Raylib_cs;
-using Camera2D = Castlespin.Engine.Camera2D;
+using Camera2D = Castlespin.Engine.Presentation.Camera2D;
 using Color = Raylib_cs.Color;
-using EColor = Castlespin.Engine.Color;
+using EColor = Castlespin.Engine.Presentation.Color;
 
 namespace Castlespin.Desktop.Render;
 

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Castlespin.Engine;
+using Castlespin.Engine.Objects;
+using Castlespin.Engine.Presentation;
+using Castlespin.Engine.Random;
+using Castlespin.Engine.Scenes;
 
 namespace Castlespin.Desktop.Showcase;
 

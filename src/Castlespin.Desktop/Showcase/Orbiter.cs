@@ -1,5 +1,6 @@
 using System.Numerics;
-using Castlespin.Engine;
+using Castlespin.Engine.Objects;
+using Castlespin.Engine.Time;
 
 namespace Castlespin.Desktop.Showcase;
 

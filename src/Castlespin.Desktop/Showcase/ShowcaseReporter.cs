@@ -1,5 +1,7 @@
 using System.Globalization;
-using Castlespin.Engine;
+using Castlespin.Engine.Input;
+using Castlespin.Engine.Objects;
+using Castlespin.Engine.UI;
 
 namespace Castlespin.Desktop.Showcase;
 

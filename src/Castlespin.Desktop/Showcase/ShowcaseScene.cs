@@ -1,7 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Castlespin.Desktop.Host;
-using Castlespin.Engine;
+using Castlespin.Engine.Audio;
+using Castlespin.Engine.Objects;
+using Castlespin.Engine.Presentation;
+using Castlespin.Engine.Scenes;
+using Castlespin.Engine.Text;
+using Castlespin.Engine.UI;
 
 namespace Castlespin.Desktop.Showcase;
 

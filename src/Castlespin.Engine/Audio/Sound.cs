@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Audio;
 
 /// <summary>A sound clip: a name the host maps to its audio file, and its length.</summary>
 public sealed class Sound

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Audio;
 
 /// <summary>
 /// Plays sounds from an object. Headless, a sound "plays" for its length (divided by the pitch) on real time; the

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Hosting;
 
 /// <summary>
 /// Drives the engine without a window at a fixed 1/60 s step. Tests make one per test; it resets the

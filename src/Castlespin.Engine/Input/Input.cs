@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Input;
 
 /// <summary>
 /// Per-frame input state. The host (or a test) writes the raw state with the Feed methods; the engine

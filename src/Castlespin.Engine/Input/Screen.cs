@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Input;
 
 /// <summary>The screen the game draws on: the window's framebuffer on the desktop, 1080 x 2160 headless.</summary>
 public static class Screen

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Objects;
 
 /// <summary>A component with hooks, routines and delayed calls by method name.</summary>
 public abstract class Behaviour : Component

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Objects;
 
 /// <summary>A piece of data or behaviour attached to a scene object.</summary>
 public abstract class Component

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Objects;
 
 /// <summary>
 /// The frame loop and the registry of live objects.
@@ -279,9 +279,9 @@ public static class GameLoop
     public static void Step(double realDelta)
     {
         GameTime.Advance(realDelta);
-        Input.BeginFrame();
+        Input.Input.BeginFrame();
         UiEvents.Process();
-        Scenes.Update();
+        Scenes.Scenes.Update();
         RunSceneStarts();
         RunFrameSteps();
         DelayedCalls.RunDue();
@@ -289,7 +289,7 @@ public static class GameLoop
         Animation.StepAll();
         _lateStamp++;
         RunLateSteps();
-        Physics.RunTriggerPhase();
+        Physics.Physics.RunTriggerPhase();
         RunLateSteps();
         for (int i = 0; i < _pumps.Count; i++)
         {
@@ -408,10 +408,10 @@ public static class GameLoop
         Routines.Reset();
         DelayedCalls.Reset();
         GameTime.Reset();
-        Scenes.Reset();
-        Physics.Reset();
+        Scenes.Scenes.Reset();
+        Physics.Physics.Reset();
         Animation.Reset();
-        Input.Reset();
+        Input.Input.Reset();
         Screen.Reset();
         MainThread.Reset();
         UiEvents.Reset();

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Objects;
 
 /// <summary>An object of the scene: name, tag, layer, active flag, transform and components.</summary>
 public sealed class SceneObject

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Objects;
 
 /// <summary>
 /// A recipe for an object tree, standing in for a prefab. The factory builds the whole tree;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Objects;
 
 /// <summary>Position, z rotation (degrees) and scale of a scene object, relative to its parent.</summary>
 public sealed class Transform

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Objects;
 
 /// <summary>What System.Numerics vectors lack for a 2D game: stepping, blending, angles in degrees.</summary>
 public static class VectorMath

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>A rectangle, turned with its object's world rotation.</summary>
 public sealed class BoxShape : Shape

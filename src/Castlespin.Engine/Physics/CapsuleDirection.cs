@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>Which local axis a capsule's length runs along.</summary>
 public enum CapsuleDirection

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>
 /// A rectangle with round ends: Size is the full width and height; the ends are on the axis Direction names.

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>A circle; its radius grows with the larger of its object's x and y world scale.</summary>
 public sealed class CircleShape : Shape

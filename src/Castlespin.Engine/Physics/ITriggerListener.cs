@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>
 /// Implemented by behaviours on an object that carries a trigger shape. Both calls come in the trigger phase of the

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>Named physics layers (0..31) and masks built from their names. Free indices can be named with Register.</summary>
 public static class Layers

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 public static partial class Physics
 {

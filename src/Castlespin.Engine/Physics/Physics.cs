@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>
 /// Shape queries and trigger events. No dynamics.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>What a ray met. <see cref="Shape"/> is null when it met nothing.</summary>
 public readonly struct RaycastHit(Shape? shape, Vector2 point, float distance, Vector2 normal)

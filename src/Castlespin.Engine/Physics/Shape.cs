@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>
 /// A collision shape on a scene object. Its layer and tag are its object's. It takes part in queries and trigger

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Physics;
 
 /// <summary>
 /// Every shape in world space as one form: an oriented box (centre, unit axes, half extents, which may be zero)

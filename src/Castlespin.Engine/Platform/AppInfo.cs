@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>
 /// The application as the device sees it: version, quitting, links, the device id, the clipboard. Headless

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>File writes that never leave a half-written file behind: temp file beside it, flushed, renamed over.</summary>
 public static class AtomicFile

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>Every read of the date or time in game code goes through here.</summary>
 public static class Clock

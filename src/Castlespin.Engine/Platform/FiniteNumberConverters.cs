@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>
 /// Floating members accept only finite numbers. The reader turns 1e309 into infinity, which no JSON writer can put

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>
 /// Integers and floats by key, kept in memory and, when opened on a file, written whole to one JSON file by

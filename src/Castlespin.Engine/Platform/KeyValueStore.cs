@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>
 /// The device key-value store (settings, remembered sign-in). Headless it is in memory with no file and starts empty

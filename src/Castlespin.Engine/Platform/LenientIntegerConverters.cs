@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>
 /// Integer members read a JSON number written either way (3 or 3.0, as a store that keeps every number as a double

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>The engine log. Developer diagnostics only; never player text or secrets.</summary>
 public static class Log

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>
 /// Runs continuations posted to the main thread, once per frame, so that <c>await</c> in game code resumes on the

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>The main thread's synchronisation context: posted work runs in the frame loop's continuation phase.</summary>
 internal sealed class MainThreadContext : SynchronizationContext

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>How a request for the store's in-app review flow ended.</summary>
 public enum ReviewResult

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>
 /// Advances every animation player, particle system and trail once per frame, in the order they became active.

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>A named stretch of animation: its length, whether it loops, and named events at times within it.</summary>
 public sealed class AnimationClip

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>
 /// Plays clips on scaled time and fires their key-frame events: every event whose time the play head reaches fires

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>An RGBA colour with float channels in 0..1.</summary>
 public readonly struct Color : IEquatable<Color>

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>
 /// A value over time through keys joined by cubic Hermite segments. Before the first key and after the last the

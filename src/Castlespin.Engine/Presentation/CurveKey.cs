@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>A key of a curve: value at a time and the slopes arriving and leaving.</summary>
 public readonly record struct CurveKey(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);

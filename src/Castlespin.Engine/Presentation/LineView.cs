@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>A polyline with a width, a colour blend from start to end and an animated texture frame.</summary>
 public sealed class LineView : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>One live particle of a <see cref="Particles"/> system, in world space.</summary>
 public struct Particle

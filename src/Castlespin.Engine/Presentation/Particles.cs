@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>
 /// A particle effect simulated in the engine (so headless runs and the window agree), on the presentation random

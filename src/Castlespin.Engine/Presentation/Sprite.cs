@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>A key into the art catalogue. Two sprites with the same key are the same picture.</summary>
 public sealed class Sprite : IEquatable<Sprite>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>Draws a sprite at its object's transform. Data only: the host does the drawing.</summary>
 public sealed class SpriteView : Component

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>Text drawn in the world (damage numbers and the like), sorted with the sprites.</summary>
 public sealed class TextView : Component

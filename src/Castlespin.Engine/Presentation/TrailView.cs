@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Presentation;
 
 /// <summary>
 /// A fading line behind a moving object: the object's world position is recorded each frame (when it has moved

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Random;
 
 /// <summary>Where random numbers come from; tests put a scripted source in.</summary>
 public interface IRandomSource

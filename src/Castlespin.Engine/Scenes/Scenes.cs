@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Scenes;
 
 /// <summary>Scenes built by factories, loaded by name.</summary>
 public static class Scenes

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Text;
 
 /// <summary>
 /// Comma-separated rows with RFC 4180 quoting: a quoted field may hold commas, doubled quotes and line breaks.

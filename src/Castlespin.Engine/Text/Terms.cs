@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Text;
 
 /// <summary>
 /// Localisation: term → text in the current language. A language without a text for a term falls back to English,

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Text;
 
 /// <summary>
 /// Packaged text files, embedded in registered assemblies under their content path ("ExcelData/RuneData.tsv").

@@ -1,7 +1,7 @@
 using System.Linq.Expressions;
 using System.Reflection;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Time;
 
 /// <summary>
 /// Delayed and repeating calls by method name, on scaled time. They keep firing while their object is

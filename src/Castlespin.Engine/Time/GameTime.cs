@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Time;
 
 /// <summary>Frame time. Kept in double so long runs do not drift; the scale set during a frame acts from the next.</summary>
 public static class GameTime

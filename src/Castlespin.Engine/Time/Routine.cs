@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Time;
 
 /// <summary>A running routine. Yield it from another routine to wait for it to finish.</summary>
 public sealed class Routine

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Time;
 
 /// <summary>The routine scheduler.</summary>
 internal static class Routines

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Time;
 
 /// <summary>Wait of game (scaled) time. One object may be awaited by many routines at once.</summary>
 public sealed class WaitTime(double seconds)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// The root of an interface tree. Canvas units have their origin at the canvas's bottom left, y up; a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// Scales a canvas with the screen: the reference resolution is laid out at scale 1, and the match blends

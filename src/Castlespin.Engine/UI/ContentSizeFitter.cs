@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Sizes its rectangle to what its layout or text wants (a scroll view's content, a label's plate).</summary>
 public sealed class ContentSizeFitter : Component

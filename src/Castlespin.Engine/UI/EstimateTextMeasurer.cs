@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Headless metrics: wide characters (Hangul, kana, Han, full-width forms, emoji) a full em, others 0.55 em.</summary>
 public sealed class EstimateTextMeasurer : ITextMeasurer

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Fills rows of equal cells from the top left, left to right.</summary>
 public sealed class GridLayout : UiLayoutGroup

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Lines the active children up from left to right.</summary>
 public sealed class HorizontalLayout : UiLinearLayout

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Receives the release of a press that went down on this handler, wherever the pointer is now.</summary>
 public interface IPointerUpHandler

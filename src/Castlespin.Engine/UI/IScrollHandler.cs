@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Mouse wheel over this handler.</summary>
 public interface IScrollHandler

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Font metrics for text layout; the desktop host supplies the real font's.</summary>
 public interface ITextMeasurer

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>The pointer as an interface event sees it. One instance is reused; read it inside the handler.</summary>
 public sealed class PointerEventData

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// The interface's rich-text tags: &lt;color=#RRGGBB&gt;, &lt;color=#RRGGBBAA&gt;, named colours, &lt;size=N&gt;,

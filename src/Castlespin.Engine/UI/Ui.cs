@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Short ways to build interface objects in scene code and tests.</summary>
 public static class Ui

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>A list of listeners without arguments. A failing listener is logged and the others still run.</summary>
 public sealed class UiAction

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>A tap target. Not interactable, it still takes the tap (nothing below gets it) and does nothing.</summary>
 public sealed class UiButton : UiSelectable, IPointerClickHandler

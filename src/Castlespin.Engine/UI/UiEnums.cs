@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 public enum CanvasRenderMode { Overlay, Camera }
 

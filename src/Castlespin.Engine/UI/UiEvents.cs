@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// Routes the pointer to the interface once per frame, right after input is latched: the layout is brought up
@@ -25,7 +25,7 @@ public static class UiEvents
     public static UiInput? Focused { get; internal set; }
 
     /// <summary>Whether the pointer is over a raycast target of the interface.</summary>
-    public static bool IsPointerOverUi => Raycast(Input.PointerPosition) != null;
+    public static bool IsPointerOverUi => Raycast(Input.Input.PointerPosition) != null;
 
     /// <summary>Root canvases in draw order, bottom first (for the host's drawing).</summary>
     public static IReadOnlyList<Canvas> Canvases => UiLayout.Ordered;
@@ -53,21 +53,21 @@ public static class UiEvents
     public static void Process()
     {
         UiLayout.EnsureCurrent();
-        var pos = Input.PointerPosition;
+        var pos = Input.Input.PointerPosition;
 
         if (Focused != null)
         {
             if (!Focused.IsAlive || !Focused.IsActiveAndEnabled) Focused = null;
-            else Focused.Type(Input.TextTyped, Input.Backspaces);
+            else Focused.Type(Input.Input.TextTyped, Input.Input.Backspaces);
         }
 
-        if (Input.PointerPressed) Press(pos);
+        if (Input.Input.PointerPressed) Press(pos);
         if (_pressActive)
         {
             if (pos != _lastPosition) Move(pos);
-            if (Input.PointerReleased || !Input.PointerHeld) Release(pos);
+            if (Input.Input.PointerReleased || !Input.Input.PointerHeld) Release(pos);
         }
-        if (Input.WheelDelta != 0) Wheel(pos);
+        if (Input.Input.WheelDelta != 0) Wheel(pos);
         _lastPosition = pos;
     }
 
@@ -137,7 +137,7 @@ public static class UiEvents
         if (Find<IScrollHandler>(g) is IScrollHandler s)
         {
             _event.Position = pos;
-            _event.ScrollDelta = Input.WheelDelta;
+            _event.ScrollDelta = Input.Input.WheelDelta;
             _event.CurrentGraphic = g;
             Guard(s, static (x, e) => x.OnScroll(e));
             _event.ScrollDelta = 0;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Something the interface draws: an image or a text. It takes the pointer when it is a raycast target.</summary>
 public abstract class UiGraphic : Component

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Alpha, interaction and pointer blocking for a whole subtree.</summary>
 public sealed class UiGroup : Component

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>host.Click(button) for tests: a tap on the target, routed like a player's, then one frame.</summary>
 public static class UiHostExtensions

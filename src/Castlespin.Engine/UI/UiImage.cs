@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// A sprite (or a plain colour without one) filling its rectangle, optionally filled only in part.
@@ -77,11 +77,11 @@ public sealed class UiImage : UiGraphic
                 var p = into[i];
                 if (!p.Overlaps(hole)) continue;
                 into.RemoveAt(i);
-                if (hole.YMax < p.YMax) into.Add(Engine.Rect.MinMax(p.XMin, hole.YMax, p.XMax, p.YMax));
-                if (hole.YMin > p.YMin) into.Add(Engine.Rect.MinMax(p.XMin, p.YMin, p.XMax, hole.YMin));
+                if (hole.YMax < p.YMax) into.Add(Objects.Rect.MinMax(p.XMin, hole.YMax, p.XMax, p.YMax));
+                if (hole.YMin > p.YMin) into.Add(Objects.Rect.MinMax(p.XMin, p.YMin, p.XMax, hole.YMin));
                 float y0 = MathF.Max(p.YMin, hole.YMin), y1 = MathF.Min(p.YMax, hole.YMax);
-                if (hole.XMin > p.XMin) into.Add(Engine.Rect.MinMax(p.XMin, y0, hole.XMin, y1));
-                if (hole.XMax < p.XMax) into.Add(Engine.Rect.MinMax(hole.XMax, y0, p.XMax, y1));
+                if (hole.XMin > p.XMin) into.Add(Objects.Rect.MinMax(p.XMin, y0, hole.XMin, y1));
+                if (hole.XMax < p.XMax) into.Add(Objects.Rect.MinMax(hole.XMax, y0, p.XMax, y1));
             }
         }
         float sf = canvas.scaleFactor;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// A text field. A tap focuses it; while focused it takes the frame's typed text (already composed by the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// Computes every canvas's rectangles. Nothing is recomputed while nothing changed: setters, activation,

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Overrides the size a layout or fitter reads for this element; negative means "not set".</summary>
 public sealed class UiLayoutElement : Component

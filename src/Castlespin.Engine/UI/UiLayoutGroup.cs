@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// Places the active children of its rectangle. Inactive children and ones marked to ignore layout keep

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>A row or a column of children with spacing, optionally sizing them.</summary>
 public abstract class UiLinearLayout : UiLayoutGroup

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 public readonly record struct UiPadding(float Left, float Right, float Top, float Bottom)
 {

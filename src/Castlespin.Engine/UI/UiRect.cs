@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// A rectangle of the interface, placed inside its parent's rectangle by anchors (fractions of the parent),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// Scrolls a content rectangle (a child of the viewport) by drag and wheel, kept inside the viewport's

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Something the player works: interactable or not, with a colour for each state on its target graphic.</summary>
 public abstract class UiSelectable : Behaviour, IPointerDownHandler, IPointerUpHandler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// A value between Min and Max, set by code or by pressing and dragging along the slider's rectangle.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// Feeds the pointer the way a player would, for tests. The events go through the real routing on the next
@@ -13,25 +13,25 @@ public static class UiTestDriver
 
     public static void ClickAt(Vector2 screen)
     {
-        Input.FeedPointer(screen, true);
-        Input.FeedPointer(screen, false);
+        Input.Input.FeedPointer(screen, true);
+        Input.Input.FeedPointer(screen, false);
     }
 
     /// <summary>Presses at one point, moves to another over the given frames, releases there.</summary>
     public static void Drag(HeadlessHost host, Vector2 from, Vector2 to, int frames = 6)
     {
         frames = Math.Max(1, frames);
-        Input.FeedPointer(from, true);
+        Input.Input.FeedPointer(from, true);
         host.Step();
         for (int i = 1; i <= frames; i++)
         {
-            Input.FeedPointer(Vector2.Lerp(from, to, i / (float)frames), true);
+            Input.Input.FeedPointer(Vector2.Lerp(from, to, i / (float)frames), true);
             host.Step();
         }
-        Input.FeedPointer(to, false);
+        Input.Input.FeedPointer(to, false);
         host.Step();
     }
 
     /// <summary>Types text into whatever field has the focus on the next step.</summary>
-    public static void Type(string text) => Input.FeedText(text);
+    public static void Type(string text) => Input.Input.FeedText(text);
 }

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// Text on the interface. Laid out in the engine (wrapping, alignment, best fit) with the pluggable
@@ -142,7 +142,7 @@ public sealed class UiText : UiGraphic
     private void Parse()
     {
         if (_parsed) return;
-        _display = Castlespin.Engine.RichText.Parse(_text, _rich, _spans);
+        _display = UI.RichText.Parse(_text, _rich, _spans);
         _parsed = true;
         _preferredWidth = -1;
     }

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>
 /// One piece of laid-out text: one style on one line. X and Y are the piece's top left in the text's own units,

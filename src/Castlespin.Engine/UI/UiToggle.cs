@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>An on/off switch; its graphic (a check mark) shows while it is on.</summary>
 public sealed class UiToggle : UiSelectable, IPointerClickHandler

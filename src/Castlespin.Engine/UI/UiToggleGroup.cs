@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>At most one of its toggles is on; with switch-off refused, a tap on the one that is on keeps it on.</summary>
 public sealed class UiToggleGroup : Component

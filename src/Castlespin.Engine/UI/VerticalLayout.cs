@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.UI;
 
 /// <summary>Stacks the active children from the top down.</summary>
 public sealed class VerticalLayout : UiLinearLayout

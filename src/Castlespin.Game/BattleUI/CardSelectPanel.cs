@@ -1,7 +1,7 @@
 namespace Castlespin.Game;
 
 /// <summary>Opens the stat choice (tiers D and C) or the hero and legend card choice (B and A) on the front bar.</summary>
-public class CardSelectPanel : Castlespin.Engine.Behaviour
+public class CardSelectPanel : Castlespin.Engine.Objects.Behaviour
 {
     internal CardSelect? _cardSelect;
     public List<CardInfo>? TutorialCardList;
@@ -54,7 +54,7 @@ public class CardSelectPanel : Castlespin.Engine.Behaviour
         }
         while (list.Count < CardSelect.OfferCount)
         {
-            var stat = (eSTAT_TYPE)Castlespin.Engine.GameRandom.Range(0, (int)eSTAT_TYPE.Max);
+            var stat = (eSTAT_TYPE)Castlespin.Engine.Random.GameRandom.Range(0, (int)eSTAT_TYPE.Max);
             if (!list.Contains(stat)) list.Add(stat);
         }
         return list;

@@ -21,7 +21,7 @@ public static class TweenRuns
         tween.StartTween(done);
     }
 
-    public static void Play(this ColorTweener tween, Engine.Color from, Engine.Color to, float duration)
+    public static void Play(this ColorTweener tween, Engine.Presentation.Color from, Engine.Presentation.Color to, float duration)
     {
         tween.From = from;
         tween.To = to;
