@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Castlespin.Desktop.Art;
 
 /// <summary>
-/// The skills' pictures: magic balls, blasts, status markers, the ice field and the detection circle.
+/// The skills' pictures: magic balls, fireballs, shurikens, flames and fire strips, dark beam heads, blasts, status
+/// markers, the ice field and the detection circle.
 /// Elements read by colour: arcane violet, fire orange, ice blue, plain white for the near blast.
 /// </summary>
 public static class SkillRecipes
@@ -35,6 +36,53 @@ public static class SkillRecipes
             Outline = new Color(30, 80, 140, 255), OutlineWidth = 3,
         };
         r["Field/Ice"] = new() { Shape = ArtShape.SoftDot, Width = 192, Height = 192, Fill = new Color(150, 215, 255, 110) };
+        // fire: orange and red; dark: violet (the beams themselves are line views)
+        r["Projectile/Fireball"] = new()
+        {
+            Shape = ArtShape.Drop, Width = 56, Height = 72, Fill = new Color(255, 226, 110, 255), Fill2 = new Color(230, 60, 20, 255),
+            Outline = new Color(110, 20, 0, 255), OutlineWidth = 3,
+        };
+        r["Projectile/FireShuriken"] = new()
+        {
+            Shape = ArtShape.Star, Width = 64, Height = 64, Fill = new Color(255, 170, 60, 255), Fill2 = new Color(210, 40, 20, 255),
+            Outline = new Color(90, 16, 0, 255), OutlineWidth = 3,
+        };
+        r["Projectile/SubFireShuriken"] = new()
+        {
+            Shape = ArtShape.Star, Width = 40, Height = 40, Fill = new Color(255, 210, 120, 255), Fill2 = new Color(240, 110, 40, 255),
+            Outline = new Color(110, 40, 0, 255), OutlineWidth = 2,
+        };
+        r["Projectile/Flame"] = new()
+        {
+            Shape = ArtShape.Blob, Width = 96, Height = 72, Fill = new Color(255, 200, 70, 230), Fill2 = new Color(235, 70, 20, 230),
+            Outline = new Color(140, 30, 0, 255), OutlineWidth = 3,
+        };
+        r["Projectile/FlameTornado"] = new()
+        {
+            Shape = ArtShape.Triangle, Width = 88, Height = 104, Fill = new Color(255, 150, 40, 230), Fill2 = new Color(190, 30, 10, 230),
+            Outline = new Color(100, 10, 0, 255), OutlineWidth = 3, Label = "@", LabelColor = new Color(255, 236, 160, 255), LabelScale = 0.35f,
+        };
+        r["Projectile/AfterFlame"] = new()
+        {
+            Shape = ArtShape.Drop, Width = 40, Height = 48, Fill = new Color(255, 190, 80, 220), Fill2 = new Color(220, 50, 20, 220),
+            Outline = new Color(120, 24, 0, 230), OutlineWidth = 2,
+        };
+        r["Field/FireStrip"] = new()
+        {
+            Shape = ArtShape.Capsule, Width = 320, Height = 32, Fill = new Color(255, 150, 50, 150), Fill2 = new Color(210, 40, 20, 150),
+            Outline = new Color(255, 210, 110, 200), OutlineWidth = 2,
+        };
+        r["Projectile/DarkBeamHead"] = new()
+        {
+            Shape = ArtShape.Circle, Width = 48, Height = 48, Fill = new Color(220, 170, 255, 255), Fill2 = new Color(110, 40, 190, 255),
+            Outline = new Color(50, 10, 90, 255), OutlineWidth = 3,
+        };
+        r["Projectile/DarkDiamond"] = new()
+        {
+            Shape = ArtShape.Diamond, Width = 48, Height = 64, Fill = new Color(200, 140, 255, 255), Fill2 = new Color(90, 20, 170, 255),
+            Outline = new Color(40, 0, 80, 255), OutlineWidth = 3,
+        };
+        r["Projectile/DarkExplosion"] = new() { Shape = ArtShape.SoftDot, Width = 128, Height = 128, Fill = new Color(150, 70, 230, 255) };
         r["Skill/RangeCircle"] = new()
         {
             Shape = ArtShape.Ring, Width = 256, Height = 256, Fill = new Color(255, 255, 255, 70),

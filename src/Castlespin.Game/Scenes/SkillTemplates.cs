@@ -22,6 +22,7 @@ public static partial class BattleTemplates
         t[(int)ePROJECTILE.SubArrow] = Ball<Projectile_SubArrow>("SubArrow", "Projectile/SubMagicBall", 0.2f, BallLifetime);
         t[(int)ePROJECTILE.Explosion] = Blast<Projectile_ExplosionAttack>("Explosion", "Projectile/Explosion", 0.6f);
         t[(int)ePROJECTILE.NearAttack] = Blast<Projectile_NearAttack>("NearAttack", "Projectile/NearAttack", 0.8f);
+        AddFireSkillProjectiles(t);
         t[(int)ePROJECTILE.FireSpark] = new Template("FireSpark", () =>
         {
             var o = new SceneObject("FireSpark");
@@ -48,6 +49,8 @@ public static partial class BattleTemplates
         return t;
     }
 
+    static partial void AddFireSkillProjectiles(Template[] t);
+
     /// <summary>Stun (0) and freeze (1) markers.</summary>
     public static Template[] StunMarkers() =>
     [
@@ -71,6 +74,9 @@ public static partial class BattleTemplates
         for (int i = 0; i < t.Length; i++) t[i] = SkillObject<PlaceholderSkill>(EnumName.Of((eSKILL)i));
         t[(int)eSKILL.MagicBall] = SkillObject<Skill_Arrow>("MagicBall");
         AddIceAndLightningSkills(t);
+        t[(int)eSKILL.Fireball] = SkillObject<Skill_Fireball>("Fireball");
+        t[(int)eSKILL.FlameBurst] = SkillObject<Skill_FlameBurst>("FlameBurst");
+        t[(int)eSKILL.DarkBeam] = SkillObject<Skill_DarkBeam>("DarkBeam");
         return t;
     }
 
@@ -79,6 +85,7 @@ public static partial class BattleTemplates
         var t = new Template[(int)eMERGE_SKILL.Max];
         for (int i = 0; i < t.Length; i++) t[i] = SkillObject<PlaceholderSkill>(EnumName.Of((eMERGE_SKILL)i));
         AddIceAndLightningMergeSkills(t);
+        t[(int)eMERGE_SKILL.FireShuriken] = SkillObject<Skill_FireShuriken>("FireShuriken");
         return t;
     }
 

@@ -30,14 +30,7 @@ public abstract class BlastProjectile : Projectile
         if (!_armed) return;
         _armed = false;
         if (LaunchSound != eAUDIOCLIP_SFX.None) SoundMgr.Instance?.PlaySFXSound(LaunchSound);
-        var found = Detect_Enemy_BoxArea(Transform.Position, _hitSize * Transform.LocalScale.X, 0f);
-        for (int i = 0; i < found.Length; i++)
-        {
-            var e = found[i];
-            if (e == null) continue;
-            e.Hit(SkillObj, Damage, _property);
-            e.PlayHitSFX();
-        }
+        HitBox(Transform.Position, _hitSize * Transform.LocalScale.X, _property);
     }
 
     protected override void OnDeactivated()

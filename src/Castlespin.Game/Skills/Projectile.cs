@@ -65,6 +65,44 @@ public class Projectile : QueuePoolObj
         return Collect(n);
     }
 
+    /// <summary>Enemies of the last <see cref="OverlapEnemies"/>; entries past its count are stale.</summary>
+    protected readonly Enemy?[] _found = new Enemy?[BoxBufferSize];
+
+    /// <summary>
+    /// The box query of <see cref="Detect_Enemy_BoxArea"/> without its result array, for kinds that hit on every
+    /// tick: fills <see cref="_found"/> and returns the count.
+    /// </summary>
+    protected int OverlapEnemies(Vector3 center, Vector2 size)
+    {
+        int n = Physics.OverlapBox(new Vector2(center.X, center.Y), size, 0f, EnemyMask, _boxBuffer);
+        for (int i = 0; i < n; i++)
+        {
+            _found[i] = _boxBuffer[i].SceneObject.GetComponent<Enemy>();
+            _boxBuffer[i] = null!;
+        }
+        return n;
+    }
+
+    /// <summary>Hits every enemy in the box once with <paramref name="property"/>, credited to this projectile's skill.</summary>
+    protected void HitBox(Vector3 center, Vector2 size, eSKILL_PROPERTY property)
+    {
+        int n = OverlapEnemies(center, size);
+        for (int i = 0; i < n; i++)
+        {
+            var e = _found[i];
+            if (e == null) continue;
+            e.Hit(SkillObj, Damage, property);
+            e.PlayHitSFX();
+        }
+    }
+
+    /// <summary>Whether the chapter being played blocks <paramref name="effect"/>; skills test it where they would set it.</summary>
+    public static bool ChapterBlocks(eLIMIT_EFFECT effect)
+    {
+        var data = PlayerDataMgr.Instance?.GameData;
+        return data != null && Util.GetChapterLimitEffect(data.CurrentChapter + 1) == effect;
+    }
+
     private Enemy?[] Collect(int n)
     {
         if (n == 0) return [];

@@ -12,6 +12,21 @@ public class Projectile_FireSpark : TickMarker
         enemy.SetFireSpark(this);
     }
 
+    /// <summary>
+    /// The burn rule: unless the chapter blocks burns, a marker on <paramref name="enemy"/> burns it every 0.5 s for
+    /// <paramref name="time"/> seconds with <paramref name="damage"/>, credited to <paramref name="owner"/>. A newer
+    /// burn on the same enemy ends the older one.
+    /// </summary>
+    public static void Burn(Enemy enemy, float time, double damage, SkillObj? owner)
+    {
+        if (ChapterBlocks(eLIMIT_EFFECT.FireSpark)) return;
+        if (PoolMgr.Instance?.ProjectilePool.GetFromPool((int)ePROJECTILE.FireSpark, enemy.Transform) is not Projectile_FireSpark spark) return;
+        spark.SetTarget(enemy);
+        spark.SetTimer(time);
+        spark.SetDamage(damage);
+        spark.SetSkillObj(owner);
+    }
+
     public override void Attack()
     {
         var target = Target;

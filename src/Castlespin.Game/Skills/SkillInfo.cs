@@ -14,6 +14,11 @@ public class SkillInfo
     // the unformatted description, so a new value can be filled in again
     private readonly string _descriptionFormat;
 
+    /// <summary>The description as translated, before any value is filled in.</summary>
+    public string DescriptionFormat => _descriptionFormat;
+    /// <summary>Whether the entry was given a value (an entry without one keeps its description as it is).</summary>
+    public bool HasValue { get; private set; }
+
     public SkillInfo(SkillText text, double value, LevelUpEvent del)
     {
         Text = text;
@@ -33,6 +38,7 @@ public class SkillInfo
     public void SetValue(double value)
     {
         Value = value;
+        HasValue = true;
         Text.Description = string.Format(CultureInfo.InvariantCulture, _descriptionFormat, value.ToString("R", CultureInfo.InvariantCulture));
     }
 

@@ -56,8 +56,8 @@ public class SkillControllerTests
     [Fact]
     public void A_main_skill_not_built_yet_starts_the_battle_without_one()
     {
-        using var w = new SkillWorld(save: d => d.EquippedCharacter = "Wizard");
-        Assert.Equal(eSKILL.Fireball, w.Ctrl.MainSkill);
+        using var w = new SkillWorld(save: d => d.EquippedCharacter = "Pirate");
+        Assert.Equal(eSKILL.Log, w.Ctrl.MainSkill);
         Assert.Empty(w.Ctrl.SelectSkills);
         Assert.Empty(w.Ctrl.SkillHistory);
         Assert.False(w.Ball.SceneObject.ActiveSelf);
@@ -67,9 +67,9 @@ public class SkillControllerTests
     [Fact]
     public void Placeholder_kinds_are_never_offered_even_when_unlocked()
     {
-        using var w = new SkillWorld(save: d => d.SkillLevelData["Fireball"] = 3);
+        using var w = new SkillWorld(save: d => d.SkillLevelData["Log"] = 3);
         Assert.Equal([w.Ball], w.Ctrl.GetSkill(eTIER.D));
-        w.World.Data.MergeSkillLevelData["FireShuriken"] = 1;
+        w.World.Data.MergeSkillLevelData["LightningSpear"] = 1;
         Assert.Empty(w.Ctrl.GetMergeSkill(eTIER.B));
     }
 
@@ -156,7 +156,7 @@ public class SkillControllerTests
     [Fact]
     public void Buffing_with_no_owned_skill_does_nothing()
     {
-        using var w = new SkillWorld(save: d => d.EquippedCharacter = "Wizard");
+        using var w = new SkillWorld(save: d => d.EquippedCharacter = "Pirate");
         w.Ctrl.SetBuffSkill();
         Assert.Null(w.Ctrl.BuffSkill);
     }
