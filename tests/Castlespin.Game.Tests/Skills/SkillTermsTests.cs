@@ -24,6 +24,28 @@ public class SkillTermsTests
         Assert.DoesNotContain(Terms.MissingTerms, t => ball.SkillTextTable.Values.Any(x => x.Header == t || x.Description == t));
     }
 
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void Every_built_skill_fills_a_value_exactly_where_its_description_has_a_place_for_one(string language)
+    {
+        using var w = new SkillWorld();
+        Assert.True(Terms.TrySetLanguage(language));
+        var skills = w.Ctrl.Skills.Concat(w.Ctrl.MergeSkills).Where(s => !SkillController.IsPlaceholder(s)).ToList();
+        foreach (var s in skills) w.Ctrl.RemoveSkill(s!); // fresh objects build their texts in this language
+        var problems = new List<string>();
+        foreach (var s in w.Ctrl.Skills.Concat(w.Ctrl.MergeSkills).Where(s => !SkillController.IsPlaceholder(s)))
+            foreach (var (tier, table) in new[] { ("D", s!.D_Table), ("C", s.C_Table), ("B", s.B_Table), ("A", s.A_Table) })
+                foreach (var (key, e) in table)
+                {
+                    string where = $"{s.SceneObject.Name} {tier}{key}";
+                    if (e.HasValue != e.DescriptionFormat.Contains("{0}")) problems.Add($"{where}: value {e.HasValue}, \"{e.DescriptionFormat}\"");
+                    if (Terms.MissingTerms.Contains(e.Text.Header) || e.Text.Description.Contains("설명")) problems.Add($"{where}: untranslated");
+                }
+        Assert.True(skills.Count >= 5, "the built skills were not found");
+        Assert.Empty(problems);
+    }
+
     [Fact]
     public void Every_card_has_a_name_and_a_description_in_both_languages()
     {
