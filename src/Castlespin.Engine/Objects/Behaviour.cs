@@ -8,10 +8,13 @@ public abstract class Behaviour : Component
     internal bool created;
     internal bool started;
     internal bool startQueued;
-    internal bool frameQueued; // whether the behaviour is in the frame list
+    internal bool inFrameList, inLateList; // whether the behaviour sits in the live frame / late-frame lists
+    internal readonly HookSet hooks;
     internal long order;
     internal long lateStamp;
     internal readonly List<Routine> routines = new();
+
+    protected Behaviour() => hooks = HookSet.Of(GetType());
 
     /// <summary>Once, when made, or on first activation if made inactive.</summary>
     protected internal virtual void OnCreated() { }

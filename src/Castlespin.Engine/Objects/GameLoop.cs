@@ -24,6 +24,10 @@ public static class GameLoop
     internal static readonly List<SceneObject> Roots = new();
     private static readonly List<Behaviour> _behaviours = new();
     private static readonly List<Behaviour> _snapshot = new();
+    // live behaviours that override the frame / late-frame step, in creation order; kept as they go live or dormant
+    private static readonly List<Behaviour> _frameLive = new();
+    private static readonly List<Behaviour> _lateLive = new();
+    private static readonly List<Behaviour> _startExtra = new();
     private static readonly List<Behaviour> _startQueue = new();
     private static readonly List<SceneObject> _destroyQueue = new();
     private static readonly List<SceneObject> _built = new();
@@ -149,6 +153,7 @@ public static class GameLoop
             {
                 b.liveState = true;
                 _liveVersion++;
+                JoinLists(b);
                 c.OnBecameLive();
                 Guard(b, static x => x.OnActivated());
                 if (!b.started && !b.startQueued && b.liveState)
@@ -160,6 +165,7 @@ public static class GameLoop
             else if (!desired && b.liveState)
             {
                 b.liveState = false;
+                LeaveLists(b);
                 c.OnBecameDormant();
                 Guard(b, static x => x.OnDeactivated());
             }
@@ -171,6 +177,50 @@ public static class GameLoop
             if (desired && !c.liveState) { c.liveState = true; c.OnBecameLive(); }
             else if (!desired && c.liveState) { c.liveState = false; c.OnBecameDormant(); }
         }
+    }
+
+    private static void JoinLists(Behaviour b)
+    {
+        if (b.hooks.Frame && !b.inFrameList) { Insert(_frameLive, b); b.inFrameList = true; }
+        if (b.hooks.LateFrame && !b.inLateList) { Insert(_lateLive, b); b.inLateList = true; }
+    }
+
+    private static void LeaveLists(Behaviour b)
+    {
+        if (b.inFrameList) { Remove(_frameLive, b); b.inFrameList = false; }
+        if (b.inLateList) { Remove(_lateLive, b); b.inLateList = false; }
+    }
+
+    // most behaviours go live in creation order, so the search usually ends at the tail
+    private static void Insert(List<Behaviour> list, Behaviour b)
+    {
+        int n = list.Count;
+        if (n == 0 || list[n - 1].order < b.order)
+        {
+            list.Add(b);
+            return;
+        }
+        list.Insert(~Find(list, b.order), b);
+    }
+
+    private static void Remove(List<Behaviour> list, Behaviour b)
+    {
+        int i = Find(list, b.order);
+        if (i >= 0) list.RemoveAt(i);
+    }
+
+    private static int Find(List<Behaviour> list, long order)
+    {
+        int lo = 0, hi = list.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            long o = list[mid].order;
+            if (o == order) return mid;
+            if (o < order) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return ~lo;
     }
 
     internal static void Guard(Behaviour b, Action<Behaviour> hook)
@@ -240,7 +290,11 @@ public static class GameLoop
         {
             try { c.OnRemoved(); }
             catch (Exception e) { ErrorCount++; Log.Error($"{c.GetType().Name}.OnRemoved: {e}"); }
-            if (c is Behaviour b) b.StopAllRoutines();
+            if (c is Behaviour b)
+            {
+                b.StopAllRoutines();
+                LeaveLists(b);
+            }
         }
         _behavioursDirty = true;
         foreach (var c in o.Transform.children) Kill(c.SceneObject);
@@ -333,10 +387,10 @@ public static class GameLoop
     private static void RunFrameSteps()
     {
         _snapshot.Clear();
-        for (int i = 0; i < _behaviours.Count; i++)
+        for (int i = 0; i < _frameLive.Count; i++)
         {
-            var b = _behaviours[i];
-            if (b.liveState && b.started) _snapshot.Add(b);
+            var b = _frameLive[i];
+            if (b.started) _snapshot.Add(b);
         }
         for (int i = 0; i < _snapshot.Count; i++)
         {
@@ -354,12 +408,7 @@ public static class GameLoop
             if (_lateScanStamp == _lateStamp && _lateScanVersion == _liveVersion) break;
             _lateScanStamp = _lateStamp;
             _lateScanVersion = _liveVersion;
-            _snapshot.Clear();
-            for (int i = 0; i < _behaviours.Count; i++)
-            {
-                var b = _behaviours[i];
-                if (b.liveState && b.lateStamp != _lateStamp) _snapshot.Add(b);
-            }
+            GatherLate();
             if (_snapshot.Count == 0) break;
             for (int i = 0; i < _snapshot.Count; i++)
             {
@@ -372,6 +421,30 @@ public static class GameLoop
             }
         }
         _snapshot.Clear();
+    }
+
+    // Every live behaviour with a late step not yet taken this frame, merged in creation order with the live ones
+    // still waiting for their scene-start hook (those start here even without a late step of their own).
+    private static void GatherLate()
+    {
+        _snapshot.Clear();
+        _startExtra.Clear();
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            if (b.liveState && !b.started && !b.inLateList && b.lateStamp != _lateStamp) _startExtra.Add(b);
+        }
+        if (_startExtra.Count > 1) _startExtra.Sort(static (a, b) => a.order.CompareTo(b.order));
+        int k = 0;
+        for (int i = 0; i < _lateLive.Count; i++)
+        {
+            var b = _lateLive[i];
+            if (b.lateStamp == _lateStamp) continue;
+            while (k < _startExtra.Count && _startExtra[k].order < b.order) _snapshot.Add(_startExtra[k++]);
+            _snapshot.Add(b);
+        }
+        while (k < _startExtra.Count) _snapshot.Add(_startExtra[k++]);
+        _startExtra.Clear();
     }
 
     // ---------- application events ----------
@@ -395,7 +468,11 @@ public static class GameLoop
     {
         Roots.Clear();
         _behaviours.Clear();
+        foreach (var b in _behaviours) b.inFrameList = b.inLateList = false;
         _snapshot.Clear();
+        _frameLive.Clear();
+        _lateLive.Clear();
+        _startExtra.Clear();
         _startQueue.Clear();
         _destroyQueue.Clear();
         _built.Clear();
