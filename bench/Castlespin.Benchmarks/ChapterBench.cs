@@ -112,7 +112,7 @@ public static class ChapterBench
     }
 
     // the run-long managers a battle needs, as after the title scene, with a new player who has cleared the tutorial
-    private static GameData Setup(HeadlessHost host)
+    internal static GameData Setup(HeadlessHost host)
     {
         new SceneObject("GameDataMgr").AddComponent<GameDataMgr>();
         var players = new SceneObject("PlayerDataMgr").AddComponent<PlayerDataMgr>();
@@ -139,7 +139,7 @@ public static class ChapterBench
         return data;
     }
 
-    private static void EnterChapter()
+    internal static void EnterChapter()
     {
         var battle = BattleMgr.Instance!;
         battle.SetPlayEvent(() =>

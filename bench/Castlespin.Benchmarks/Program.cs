@@ -12,6 +12,7 @@ public static class Program
             ["chapter"] = ChapterBench.Run,
             ["screen"] = ChapterBench.RunIdle,
             ["draw"] = DrawBench.Run,
+            ["crowd"] = () => { var r = ChapterRun.Play(34, true); Console.WriteLine($"ch34 wave {r.Wave} {r.Outcome} {r.Rate:0} game s/wall s"); for (int b = 0; b < 5; b++) Console.WriteLine($"  band {b}: {r.BandRate(b):0} mean {r.BandMeanEnemies(b):0} peak {r.BandEnemyPeak[b]}"); },
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
         foreach (var name in chosen)

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Castlespin.Engine;
+using Castlespin.Game;
+using Castlespin.Game.Tests;
+
+namespace Castlespin.Benchmarks;
+
+/// <summary>
+/// One autoplayed chapter, headless at x3, from the first spin to the result. With the castle held up (a bench-only
+/// switch: its hit points are set out of reach) every run covers all 50 waves, so the crowded late waves are measured.
+/// </summary>
+public sealed class ChapterRun
+{
+    public const int Bands = 5;
+    private const double MaxGameSeconds = 2400;
+
+    public int Chapter;
+    public int Wave;
+    public string Outcome = "";
+    public long Frames;
+    public double GameSeconds, WallSeconds;
+    public readonly double[] BandGame = new double[Bands], BandWall = new double[Bands];
+    public readonly long[] BandEnemySum = new long[Bands], BandFrames = new long[Bands];
+    public readonly int[] BandEnemyPeak = new int[Bands];
+    public long QuietFrames, QuietBytes, LabelFrames, LabelBytes, HitFrames, HitBytes;
+
+    public double Rate => GameSeconds / WallSeconds;
+    public double BandRate(int b) => BandWall[b] > 0 ? BandGame[b] / BandWall[b] : 0;
+    public double BandMeanEnemies(int b) => BandFrames[b] > 0 ? (double)BandEnemySum[b] / BandFrames[b] : 0;
+
+    public static ChapterRun Play(int chapter, bool holdCastle, int seed = 7)
+    {
+        var run = new ChapterRun { Chapter = chapter };
+        using var host = new HeadlessHost(seed) { FailOnError = true };
+        var data = ChapterBench.Setup(host);
+        data.GameStep = 2; // x3, as a player with the speed package plays
+        data.CurrentChapter = chapter - 1;
+        ChapterBench.EnterChapter();
+        AutoPlayer.Reset();
+
+        var gm = GameMgr.Instance!;
+        var ui = GameUIMgr.Instance!;
+        var finish = ui.UI_Front.FinishPanel!;
+        double gameStart = GameTime.Time;
+        bool held = false;
+        var sw = Stopwatch.StartNew();
+        while (!finish.IsShown && GameTime.Time - gameStart < MaxGameSeconds)
+        {
+            if (holdCastle && !held && gm.MaxHp > 0)
+            {
+                gm.MaxHp = gm.CurrentHp = 1e30;
+                held = true;
+            }
+            double damage = TotalDamage(gm), castle = gm.CurrentHp;
+            string coin = ui.UI_Bottom.CoinText, time = ui.UI_Top.WaveTimeText, atk = ui.UI_Top._atkTxt?.Text ?? "";
+            int band = Math.Clamp((gm.WaveCtrl.Wave - 1) / 10, 0, Bands - 1);
+            double g0 = GameTime.Time;
+            long t0 = Stopwatch.GetTimestamp();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            AutoPlayer.Act();
+            host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long t1 = Stopwatch.GetTimestamp();
+            run.Frames++;
+            run.BandGame[band] += GameTime.Time - g0;
+            run.BandWall[band] += (t1 - t0) / (double)Stopwatch.Frequency;
+            int alive = gm.EnableEnemies.Count;
+            run.BandEnemySum[band] += alive;
+            run.BandFrames[band]++;
+            if (alive > run.BandEnemyPeak[band]) run.BandEnemyPeak[band] = alive;
+            bool hit = TotalDamage(gm) != damage || gm.CurrentHp != castle;
+            bool label = !ReferenceEquals(coin, ui.UI_Bottom.CoinText) || !ReferenceEquals(time, ui.UI_Top.WaveTimeText)
+                || !ReferenceEquals(atk, ui.UI_Top._atkTxt?.Text ?? "") || gm.IsFinish;
+            if (hit) { run.HitFrames++; run.HitBytes += bytes; }
+            else if (label) { run.LabelFrames++; run.LabelBytes += bytes; }
+            else { run.QuietFrames++; run.QuietBytes += bytes; }
+        }
+        sw.Stop();
+        run.GameSeconds = GameTime.Time - gameStart;
+        run.WallSeconds = sw.Elapsed.TotalSeconds;
+        run.Wave = gm.WaveCtrl.Wave;
+        run.Outcome = finish.IsClear ? "won" : finish.IsShown ? "lost" : "unfinished";
+        return run;
+    }
+
+    public static double TotalDamage(GameMgr gm)
+    {
+        double sum = gm.BattlePoint;
+        foreach (var state in gm.SkillController.SelectSkills.Values) sum += state.TotalDamage;
+        foreach (var state in gm.SkillController.SelectMergeSkills.Values) sum += state.TotalDamage;
+        return sum;
+    }
+}
