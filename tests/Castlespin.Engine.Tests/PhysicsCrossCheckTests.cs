@@ -45,6 +45,9 @@ public class PhysicsCrossCheckTests
             // move some, through their own transform
             for (int m = 0; m < 10; m++)
                 shapes[rng.Next(shapes.Count)].Transform.Position += new Vector3(rng.NextSingle() * 4 - 2, rng.NextSingle() * 4 - 2, 0);
+            // and one changes layer, so it must leave one layer's table for the other's
+            var turned = shapes[rng.Next(shapes.Count)].SceneObject;
+            turned.Layer = turned.Layer == Layers.Enemy ? Layers.Wall : Layers.Enemy;
             var center = new Vector2(rng.NextSingle() * 20 - 10, rng.NextSingle() * 20 - 10);
             var size = new Vector2(rng.NextSingle() * 4, rng.NextSingle() * 4);
             float angle = rng.NextSingle() * 360;

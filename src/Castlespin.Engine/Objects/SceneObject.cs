@@ -29,7 +29,20 @@ public sealed class SceneObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (!hasTransformListeners) return;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Shape shape) Physics.LayerChanged(shape);
+        }
+    }
+
+    private int _layer;
     public Transform Transform { get; }
     public bool ActiveSelf { get; private set; }
     public bool ActiveInHierarchy => activeInHierarchy;

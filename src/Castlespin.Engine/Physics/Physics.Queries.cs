@@ -80,12 +80,16 @@ public static partial class Physics
         }
         else
         {
-            for (int cy = y0; cy <= y1; cy++)
-                for (int cx = x0; cx <= x1; cx++)
-                {
-                    var span = CollectionsMarshal.AsSpan(_buckets[Hash(cx, cy)]);
-                    for (int i = 0; i < span.Length; i++) Consider(span[i], q, stamp, mask, includeTriggers, exclude, ref n);
-                }
+            for (int layers = mask & _gridMask; layers != 0; layers &= layers - 1)
+            {
+                var grid = _grids[BitOperations.TrailingZeroCount(layers)]!;
+                for (int cy = y0; cy <= y1; cy++)
+                    for (int cx = x0; cx <= x1; cx++)
+                    {
+                        var span = CollectionsMarshal.AsSpan(grid[Hash(cx, cy)]);
+                        for (int i = 0; i < span.Length; i++) Consider(span[i], q, stamp, mask, includeTriggers, exclude, ref n);
+                    }
+            }
             var big = CollectionsMarshal.AsSpan(_oversize);
             for (int i = 0; i < big.Length; i++) Consider(big[i], q, stamp, mask, includeTriggers, exclude, ref n);
         }
@@ -163,9 +167,18 @@ public static partial class Physics
         var big = CollectionsMarshal.AsSpan(_oversize);
         for (int i = 0; i < big.Length; i++) RayConsider(big[i], origin, dir, distance, stamp, mask, firstOnly);
 
-        // clip to the box that holds every shape, then walk the cells the segment crosses
+        // clip to the box that holds every shape, then walk the cells the segment crosses, one layer table at a time
         float t0 = 0f, t1 = distance;
         if (!ClipToBounds(origin, dir, ref t0, ref t1)) return;
+        for (int layers = mask & _gridMask; layers != 0; layers &= layers - 1)
+        {
+            var grid = _grids[BitOperations.TrailingZeroCount(layers)]!;
+            WalkCells(grid, origin, dir, distance, t0, t1, stamp, mask, firstOnly);
+        }
+    }
+
+    private static void WalkCells(List<Shape>[] grid, Vector2 origin, Vector2 dir, float distance, float t0, float t1, int stamp, int mask, bool firstOnly)
+    {
         var p0 = origin + dir * t0;
         var p1 = origin + dir * t1;
         int cx = Cell(p0.X), cy = Cell(p0.Y);
@@ -181,7 +194,7 @@ public static partial class Physics
         int steps = Math.Abs(ex - cx) + Math.Abs(ey - cy);
         for (int k = 0; k <= steps; k++)
         {
-            var span = CollectionsMarshal.AsSpan(_buckets[Hash(cx, cy)]);
+            var span = CollectionsMarshal.AsSpan(grid[Hash(cx, cy)]);
             for (int i = 0; i < span.Length; i++) RayConsider(span[i], origin, dir, distance, stamp, mask, firstOnly);
             float exit = MathF.Min(tMaxX, tMaxY);
             // every shape met before this cell's far side has been seen

@@ -5,13 +5,16 @@ namespace Castlespin.Engine.Physics;
 /// <summary>
 /// Shape queries and trigger events. No dynamics.
 /// Shapes join when they become active and enabled and leave when they stop. A uniform grid (hashed into a fixed
-/// table of buckets) finds candidates; a shape that moves, by its own transform or a parent's, is only marked and is
+/// table of buckets, one table per layer, so a query for the wall never walks past the enemies) finds candidates;
+/// a shape that moves, by its own transform or a parent's, is only marked and is
 /// put in its new cells at the next query or trigger phase. Results come in registration order.
 /// </summary>
 public static partial class Physics
 {
-    private const int BucketCount = 4096;
+    private const int BucketCount = 1024;
     private const int BucketMask = BucketCount - 1;
+    // shapes on a layer outside 0..31 match no mask; they sit in a table no query walks
+    private const int NoLayerGrid = 32;
     private const int MaxCellsPerShape = 64; // larger shapes sit in one list every query looks at
     private const int CellLimit = 1 << 20;
 
@@ -29,7 +32,8 @@ public static partial class Physics
     private static readonly List<Shape> _moved = new();
     private static readonly List<Shape> _triggers = new();
     private static readonly List<Shape> _oversize = new();
-    private static readonly List<Shape>[] _buckets = NewBuckets();
+    private static readonly List<Shape>[]?[] _grids = new List<Shape>[]?[NoLayerGrid + 1];
+    private static int _gridMask; // layers that have a table
     private static float _cellSize = 1f;
     private static float _invCell = 1f;
     private static long _order;
@@ -56,11 +60,25 @@ public static partial class Physics
     /// <summary>Number of shapes taking part in queries.</summary>
     public static int ShapeCount => _all.Count;
 
-    private static List<Shape>[] NewBuckets()
+    private static List<Shape>[] Grid(int index)
     {
-        var b = new List<Shape>[BucketCount];
-        for (int i = 0; i < b.Length; i++) b[i] = new List<Shape>(4);
-        return b;
+        var g = _grids[index];
+        if (g != null) return g;
+        g = new List<Shape>[BucketCount];
+        for (int i = 0; i < g.Length; i++) g[i] = new List<Shape>(4);
+        _grids[index] = g;
+        if (index < NoLayerGrid) _gridMask |= 1 << index;
+        return g;
+    }
+
+    private static int GridIndex(int layer) => (uint)layer <= 31 ? layer : NoLayerGrid;
+
+    /// <summary>The shape's object changed layer: it moves to that layer's table.</summary>
+    internal static void LayerChanged(Shape s)
+    {
+        if (!s.registered || s.epoch != _epoch || !s.bucketed || s.gridIndex == GridIndex(s.SceneObject.Layer)) return;
+        Unbucket(s);
+        Bucket(s);
     }
 
     // ---------- registry ----------
@@ -157,12 +175,14 @@ public static partial class Physics
         s.cellMinY = Cell(g.MinY); s.cellMaxY = Cell(g.MaxY);
         long cells = (long)(s.cellMaxX - s.cellMinX + 1) * (s.cellMaxY - s.cellMinY + 1);
         s.oversize = cells > MaxCellsPerShape;
+        s.gridIndex = GridIndex(s.SceneObject.Layer);
         if (s.oversize) _oversize.Add(s);
         else
         {
+            var grid = Grid(s.gridIndex);
             for (int cy = s.cellMinY; cy <= s.cellMaxY; cy++)
                 for (int cx = s.cellMinX; cx <= s.cellMaxX; cx++)
-                    _buckets[Hash(cx, cy)].Add(s);
+                    grid[Hash(cx, cy)].Add(s);
         }
         s.bucketed = true;
         GrowBounds(g);
@@ -177,10 +197,11 @@ public static partial class Physics
             _oversize.Remove(s);
             return;
         }
+        var grid = _grids[s.gridIndex]!;
         for (int cy = s.cellMinY; cy <= s.cellMaxY; cy++)
             for (int cx = s.cellMinX; cx <= s.cellMaxX; cx++)
             {
-                var b = _buckets[Hash(cx, cy)];
+                var b = grid[Hash(cx, cy)];
                 var span = CollectionsMarshal.AsSpan(b);
                 for (int k = 0; k < span.Length; k++)
                 {
@@ -236,7 +257,9 @@ public static partial class Physics
         _moved.Clear();
         _triggers.Clear();
         _oversize.Clear();
-        foreach (var b in _buckets) b.Clear();
+        foreach (var g in _grids)
+            if (g != null)
+                foreach (var b in g) b.Clear();
         _events.Clear();
         _epoch++;
         _hasBounds = false;

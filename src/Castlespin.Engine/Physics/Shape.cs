@@ -22,6 +22,7 @@ public abstract class Shape : Component
     internal int cellMinX, cellMinY, cellMaxX, cellMaxY;
     internal bool bucketed;
     internal bool oversize;
+    internal int gridIndex;       // the layer table the shape's cells are in
     internal ShapeGeometry geometry;
     // trigger state: what overlapped at the last trigger phase
     internal List<TriggerContact>? contacts;

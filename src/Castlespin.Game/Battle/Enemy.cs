@@ -34,8 +34,6 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     protected Transform? _center;
     protected MonsterHpBar? _hpBar;
     public Transform? _hpBarPivot;
-    // one shared element: rays are never cast concurrently
-    protected static readonly RaycastHit[] _rayBuffer = new RaycastHit[1];
     public eSTATE State;
     public float _rayRange = 0.3f;
     public double Hp { get; set; }
@@ -98,10 +96,10 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         UpdateHpBarPosition();
 
         var p = Transform.Position;
-        int hits = Physics.RaycastAll(new Vector2(p.X, p.Y), new Vector2(0f, -1f), _rayRange, WallMask, _rayBuffer);
-        _rayBuffer[0] = default;
-        CanMove = hits == 0;
-        CanAttack = hits > 0;
+        // only whether the wall is within reach matters, so the first hit is enough
+        bool wallInReach = Physics.Raycast(new Vector2(p.X, p.Y), new Vector2(0f, -1f), _rayRange, WallMask).HasHit;
+        CanMove = !wallInReach;
+        CanAttack = wallInReach;
 
         float dt = GameTime.DeltaF;
         _attackDuration += dt;
