@@ -44,7 +44,7 @@ public sealed class ChapterRun
         double gameStart = GameTime.Time;
         bool held = false;
         var sw = Stopwatch.StartNew();
-        while (!finish.IsShown && GameTime.Time - gameStart < MaxGameSeconds)
+        while (!finish.IsShown && gm.WaveCtrl.Wave <= 50 && GameTime.Time - gameStart < MaxGameSeconds)
         {
             if (holdCastle && !held && gm.MaxHp > 0)
             {

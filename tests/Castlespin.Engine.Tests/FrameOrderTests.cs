@@ -30,9 +30,55 @@ public sealed class Spawner : Behaviour
     }
 }
 
+public sealed class StartOnly : Behaviour
+{
+    protected internal override void OnSceneStart() => HookRecorder.Journal.Add(SceneObject.Name + ".start");
+}
+
+public sealed class Switcher : Behaviour
+{
+    public SceneObject? Target;
+
+    protected internal override void OnFrame()
+    {
+        Target?.SetActive(true);
+        Target = null;
+    }
+}
+
 [Collection("Engine")]
 public class FrameOrderTests
 {
+    [Fact]
+    public void Steps_keep_creation_order_when_objects_go_off_and_on_and_a_late_start_takes_its_creation_place()
+    {
+        using var host = new HeadlessHost();
+        var a = Recorder("a");
+        var b = Recorder("b");
+        // made between b and c, switched on during the frame steps: it starts in the late phase, in its place
+        var late = new SceneObject("late", null, false);
+        late.AddComponent<StartOnly>();
+        Recorder("c");
+        var switcher = new SceneObject("switch").AddComponent<Switcher>();
+        host.Step();
+        b.SceneObject.SetActive(false);
+        a.SceneObject.SetActive(false);
+        host.Step();
+        b.SceneObject.SetActive(true);
+        a.SceneObject.SetActive(true);
+        switcher.Target = late;
+        HookRecorder.Journal.Clear();
+        host.Step();
+        Assert.Equal(["a.frame", "b.frame", "c.frame", "a.late", "b.late", "late.start", "c.late"], HookRecorder.Journal);
+    }
+
+    private static HookRecorder Recorder(string name)
+    {
+        var r = new SceneObject(name).AddComponent<HookRecorder>();
+        r.RecordFrames = true;
+        return r;
+    }
+
     [Fact]
     public void Object_spawned_in_a_frame_step_gets_its_late_step_in_the_same_frame_after_the_setters()
     {

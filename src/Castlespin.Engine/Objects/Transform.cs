@@ -48,9 +48,19 @@ public sealed class Transform
         {
             if (_dirty)
             {
-                var local = Matrix4x4.CreateScale(_localScale)
+                // most objects are not turned: their matrix needs no sine, cosine or product
+                Matrix4x4 local;
+                if (_localRotation == 0f)
+                {
+                    local = Matrix4x4.CreateScale(_localScale);
+                    local.Translation = _localPosition;
+                }
+                else
+                {
+                    local = Matrix4x4.CreateScale(_localScale)
                             * Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f)
                             * Matrix4x4.CreateTranslation(_localPosition);
+                }
                 _world = Parent == null ? local : local * Parent.WorldMatrix;
                 _dirty = false;
             }

@@ -37,7 +37,8 @@ public class SeededChapterTests
         string result = $"wave {gm.WaveCtrl.Wave}, kills {s.Data.KillCount}, coins {(int)gm.Coin}, hp {gm.CurrentHp:0.###}, "
             + $"spins {AutoPlayer.Spins}, picks {AutoPlayer.Picks}, frame {GameTime.FrameCount}";
         Assert.True(ended, result);
-        File.WriteAllText("/tmp/perf/pin.txt", result + " | " + trace);
-        Assert.Equal("", result + " | " + trace);
+        Assert.Equal("wave 7, kills 65, coins 18, hp 0, spins 5, picks 5, frame 3050", result);
+        // wave reached : kills : coins : castle hit points, at each wave's start
+        Assert.Equal("2:9:20:3400;3:17:7:3396.003;4:29:24:3363.227;5:39:11:3071.873;6:48:26:2312.686;7:56:9:924.736;", trace.ToString());
     }
 }

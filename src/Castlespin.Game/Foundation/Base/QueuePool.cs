@@ -37,7 +37,7 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
         {
             obj.Transform.Position = position;
             obj.SceneObject.SetActive(true);
-            ObjectList[index].Add(obj);
+            AddInUse(index, obj);
             return obj;
         }
         return MakeNewInstance(index, position);
@@ -49,7 +49,7 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
         if (Pool[index].TryDequeue(out var obj))
         {
             obj.SceneObject.SetActive(true);
-            ObjectList[index].Add(obj);
+            AddInUse(index, obj);
             return obj;
         }
         return MakeNewInstance(index, parent);
@@ -60,7 +60,7 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
         if (AtLimit(index)) return null;
         var obj = _origin[index].Make<T>(position);
         obj.Transform.Rotation = 0f;
-        ObjectList[index].Add(obj);
+        AddInUse(index, obj);
         obj.SetPoolObjIndex(index);
         return obj;
     }
@@ -69,7 +69,7 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
     {
         if (AtLimit(index)) return null;
         var obj = _origin[index].Make<T>(parent);
-        ObjectList[index].Add(obj);
+        AddInUse(index, obj);
         obj.SetPoolObjIndex(index);
         return obj;
     }
@@ -80,8 +80,36 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
     public void ReturnPoolObject(int index, T obj)
     {
         // an object that was not in use and is already queued must not be handed out twice
-        if (!ObjectList[index].Remove(obj) && Pool[index].Contains(obj)) return;
+        if (!RemoveInUse(index, obj) && Pool[index].Contains(obj)) return;
         Pool[index].Enqueue(obj);
+    }
+
+    private void AddInUse(int index, T obj)
+    {
+        var list = ObjectList[index];
+        obj.inUseSlot = list.Count;
+        list.Add(obj);
+    }
+
+    // the last one in use takes the freed place: the order of the list is nobody's business
+    private bool RemoveInUse(int index, T obj)
+    {
+        var list = ObjectList[index];
+        int slot = obj.inUseSlot;
+        obj.inUseSlot = -1;
+        if ((uint)slot >= (uint)list.Count || !ReferenceEquals(list[slot], obj))
+        {
+            slot = list.IndexOf(obj);
+            if (slot < 0) return false;
+        }
+        int last = list.Count - 1;
+        if (slot != last)
+        {
+            list[slot] = list[last];
+            list[slot].inUseSlot = slot;
+        }
+        list.RemoveAt(last);
+        return true;
     }
 
     /// <summary>Deactivates every object in use.</summary>
@@ -91,6 +119,7 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
         {
             var inUse = ObjectList[i].ToArray();
             foreach (var obj in inUse) obj.SceneObject.SetActive(false);
+            foreach (var obj in ObjectList[i]) obj.inUseSlot = -1;
             ObjectList[i].Clear();
         }
     }
