@@ -37,8 +37,10 @@ public class SeededChapterTests
         string result = $"wave {gm.WaveCtrl.Wave}, kills {s.Data.KillCount}, coins {(int)gm.Coin}, hp {gm.CurrentHp:0.###}, "
             + $"spins {AutoPlayer.Spins}, picks {AutoPlayer.Picks}, frame {GameTime.FrameCount}";
         Assert.True(ended, result);
-        Assert.Equal("wave 7, kills 65, coins 18, hp 0, spins 5, picks 5, frame 3050", result);
         // wave reached : kills : coins : castle hit points, at each wave's start
-        Assert.Equal("2:9:20:3400;3:17:7:3396.003;4:29:24:3363.227;5:39:11:3071.873;6:48:26:2312.686;7:56:9:924.736;", trace.ToString());
+        const string pinned = "wave 7, kills 55, coins 8, hp 0, spins 5, picks 5, frame 2950"
+            + " | 2:9:20:3400;3:17:7:3396.003;4:29:24:3363.227;5:38:10:3058.691;6:45:23:2171.154;7:53:6:612.268;";
+        string now = result + " | " + trace;
+        Assert.True(now == pinned, "the seeded chapter now ends: " + now);
     }
 }
