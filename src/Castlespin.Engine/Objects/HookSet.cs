@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Objects;
 
 /// <summary>Which per-frame hooks a behaviour type overrides; worked out once per type.</summary>
 internal readonly record struct HookSet(bool Frame, bool LateFrame)

@@ -38,7 +38,7 @@ public sealed class SceneObject
             _layer = value;
             if (!hasTransformListeners) return;
             for (int i = 0; i < components.Count; i++)
-                if (components[i] is Shape shape) Physics.LayerChanged(shape);
+                if (components[i] is Physics.Shape shape) Physics.Physics.LayerChanged(shape);
         }
     }
 
