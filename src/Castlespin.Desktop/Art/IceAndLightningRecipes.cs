@@ -20,6 +20,8 @@ public static class IceAndLightningRecipes
         r["Projectile/IceArrow"] = new() { Shape = ArtShape.Diamond, Width = 112, Height = 36, Fill = IceTop, Fill2 = IceBottom, Outline = IceLine, OutlineWidth = 3 };
         r["Projectile/IceMeteor"] = new() { Shape = ArtShape.Circle, Width = 96, Height = 96, Fill = IceTop, Fill2 = IceBottom, Outline = IceLine, OutlineWidth = 4 };
         r["Projectile/IceExplosion"] = new() { Shape = ArtShape.SoftDot, Width = 128, Height = 128, Fill = new Color(190, 235, 255, 200) };
+        r["Projectile/LightningSpear"] = new() { Shape = ArtShape.Capsule, Width = 128, Height = 26, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 3 };
+        r["Projectile/ElectricObj"] = new() { Shape = ArtShape.Star, Width = 48, Height = 48, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 2 };
         r["Projectile/Lightning"] = new() { Shape = ArtShape.Bolt, Width = 64, Height = 128, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 3 };
         r["Projectile/SubLightning"] = new() { Shape = ArtShape.Bolt, Width = 48, Height = 96, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 2 };
         r["Projectile/Electric"] = new() { Shape = ArtShape.SoftDot, Width = 160, Height = 104, Fill = new Color(255, 236, 90, 170) };

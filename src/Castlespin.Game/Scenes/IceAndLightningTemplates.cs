@@ -43,6 +43,15 @@ public static partial class BattleTemplates
             Look(o, "Projectile/IceExplosion", 0.9f, 25);
             return o;
         });
+        t[(int)ePROJECTILE.LightningSpear] = Ball<Projectile_LightningSpear>("LightningSpear", "Projectile/LightningSpear", 0.12f, IceShotLifetime, 0.6f);
+        t[(int)ePROJECTILE.ElectricObj] = new Template("ElectricObj", () =>
+        {
+            var o = new SceneObject("ElectricObj");
+            o.AddComponent<Projectile_ElectricObj>();
+            o.AddComponent<Tweener>(); // a straight line; its length is set by the distance
+            Look(o, "Projectile/ElectricObj", 0.22f, 27);
+            return o;
+        });
         t[(int)ePROJECTILE.Lightning] = Strike<Projectile_Lightning>("Lightning", "Projectile/Lightning", 0.45f, 0.9f);
         t[(int)ePROJECTILE.SubLightning] = Strike<Projectile_SubLightning>("SubLightning", "Projectile/SubLightning", 0.3f, 0.6f);
         t[(int)ePROJECTILE.Electric] = Strike<Projectile_Electric>("Electric", "Projectile/Electric", 2.15f, 1.4f);
@@ -81,5 +90,6 @@ public static partial class BattleTemplates
 
     private static void AddIceAndLightningMergeSkills(Template[] t)
     {
+        t[(int)eMERGE_SKILL.LightningSpear] = SkillObject<Skill_LightningSpear>("LightningSpear");
     }
 }

@@ -72,7 +72,7 @@ public class Skill_IceMeteor : SkillObj
             yield return YieldCache.WaitForSeconds(GameRandom.Range(2, 4) * 0.1f);
         }
         _enemyList.Clear();
-        while (Skill_Lightning.AnyActive(_meteorObjs)) yield return null;
+        while (SkillShots.AnyActive(_meteorObjs)) yield return null;
         SkillTimer = GetCooltime();
         _isFire = false;
         _isPlaying = false;
@@ -89,9 +89,7 @@ public class Skill_IceMeteor : SkillObj
         }
         var enemies = _gMgr?.EnableEnemies;
         if (enemies != null && enemies.Count > 0) return enemies[GameRandom.Range(0, enemies.Count)].Transform.Position;
-        float x = GameRandom.Range(-2.2f, 2.2f);
-        float y = GameRandom.Range(4.8f, 5.5f);
-        return new Vector3(x, y, 0f);
+        return SkillShots.RandomTopPoint();
     }
 
     private void Drop(Vector3 point)
@@ -104,10 +102,10 @@ public class Skill_IceMeteor : SkillObj
         meteor.SetSlow((float)SlowTime);
         meteor.SetMeteor(point, CenterAtkBuff);
         SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.IceMeteor2);
-        if (!_meteorObjs.Contains(meteor)) _meteorObjs.Add(meteor);
+        SkillShots.AddOnce(_meteorObjs, meteor);
     }
 
-    public override void RemoveProjectiles() => Skill_Lightning.DeactivateAll(_meteorObjs);
+    public override void RemoveProjectiles() => SkillShots.DeactivateAll(_meteorObjs);
 
     public override float GetCooltime() => CommonCooltime(eRUNE_PROPERTY.GlacierFallCooldownReduction, CooldownBuff);
 

@@ -89,29 +89,17 @@ public class Skill_Lightning : SkillObj
         bolt.SetUltimate(CanUltimate && GameRandom.Range(0, 2) == 0, UltimateDamage());
         bolt.SetStunTime((float)StunTime);
         bolt.SetTarget(enemy);
-        if (!_lightningObjs.Contains(bolt)) _lightningObjs.Add(bolt);
+        SkillShots.AddOnce(_lightningObjs, bolt);
     }
 
     public IEnumerator Cor_CheckFinish()
     {
-        while (AnyActive(_lightningObjs)) yield return null;
+        while (SkillShots.AnyActive(_lightningObjs)) yield return null;
         SkillTimer = GetCooltime();
         _isPlaying = false;
     }
 
-    internal static bool AnyActive(List<Projectile> shots)
-    {
-        for (int i = 0; i < shots.Count; i++)
-            if (shots[i].SceneObject.ActiveSelf) return true;
-        return false;
-    }
-
-    internal static void DeactivateAll(List<Projectile> shots)
-    {
-        for (int i = 0; i < shots.Count; i++) shots[i].SceneObject.SetActive(false);
-    }
-
-    public override void RemoveProjectiles() => DeactivateAll(_lightningObjs);
+    public override void RemoveProjectiles() => SkillShots.DeactivateAll(_lightningObjs);
 
     public override float GetCooltime() => CommonCooltime(eRUNE_PROPERTY.LightningCooldownReduction, CooldownBuff);
 
