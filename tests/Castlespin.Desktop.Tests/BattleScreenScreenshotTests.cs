@@ -3,7 +3,7 @@ using Castlespin.Desktop.Art;
 using Castlespin.Desktop.Host;
 using Castlespin.Engine;
 using Castlespin.Game;
-using Castlespin.Game.Tests;
+using Castlespin.Testing;
 
 namespace Castlespin.Desktop.Tests;
 

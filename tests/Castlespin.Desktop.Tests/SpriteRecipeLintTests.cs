@@ -3,7 +3,7 @@ using System.Reflection;
 using Castlespin.Desktop.Art;
 using Castlespin.Engine;
 using Castlespin.Game;
-using Castlespin.Game.Tests;
+using Castlespin.Testing;
 
 namespace Castlespin.Desktop.Tests;
 

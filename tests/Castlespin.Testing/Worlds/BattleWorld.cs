@@ -1,6 +1,6 @@
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>
 /// A player and the run-long managers, ready to enter the battle scene: <see cref="Enter"/> loads "Game"

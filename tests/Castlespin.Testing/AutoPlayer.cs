@@ -1,4 +1,4 @@
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>
 /// Plays a battle headless: takes the first offer of an open choice as soon as it is placed, and otherwise

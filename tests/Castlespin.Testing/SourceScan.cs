@@ -1,14 +1,14 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>
 /// A light reading of the game's source files for the lint tests: finds calls by name, splits their arguments,
 /// reads plain string literals and string constants, and names the type a position sits in. Comments and the
 /// insides of string and character literals are blanked first, so braces, commas and names in them never count.
 /// </summary>
-internal sealed class SourceScan
+public sealed class SourceScan
 {
     public sealed record SourceFile(string Path, string Text, string Code);
 

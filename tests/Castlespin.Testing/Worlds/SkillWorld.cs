@@ -1,7 +1,7 @@
 using System.Numerics;
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>
 /// A quiet battle (no waves) of a King player whose only unlocked skill is the magic ball, at time scale 1. Enemies

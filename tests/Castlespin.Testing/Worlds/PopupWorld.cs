@@ -1,6 +1,6 @@
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>A headless run started on the title scene, with the surviving managers and the popup layer.</summary>
 public sealed class PopupWorld : IDisposable

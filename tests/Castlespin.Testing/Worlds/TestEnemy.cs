@@ -1,7 +1,7 @@
 using System.Numerics;
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>
 /// An enemy that stands still and records the hits it takes, so shots and markers can be checked without the hit

@@ -1,6 +1,6 @@
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>
 /// A loaded player with the run-long managers and their stand-ins, optionally sitting in the lobby, and the

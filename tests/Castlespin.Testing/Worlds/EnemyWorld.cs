@@ -1,7 +1,7 @@
 using System.Numerics;
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>
 /// The battle scene of one chapter with its enemy pool ready but no wave running: enemies are placed by hand.

@@ -1,6 +1,6 @@
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>Hands out the given draws in order; any draw beyond them fails the test.</summary>
 public sealed class ScriptedRandom(params double[] draws) : IRandomSource

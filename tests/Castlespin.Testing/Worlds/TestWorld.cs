@@ -1,6 +1,6 @@
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>A headless engine with the start-up holder's tables built and a player holder, as after the title scene.</summary>
 public sealed class TestWorld : IDisposable

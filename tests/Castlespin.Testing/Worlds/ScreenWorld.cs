@@ -1,6 +1,6 @@
 using Castlespin.Engine;
 
-namespace Castlespin.Game.Tests;
+namespace Castlespin.Testing;
 
 /// <summary>A battle with its screen, the ad stand-in, and short ways to reach the bars and panels.</summary>
 public sealed class ScreenWorld : IDisposable
