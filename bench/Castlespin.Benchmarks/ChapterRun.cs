@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Castlespin.Engine;
 using Castlespin.Game;
-using Castlespin.Game.Tests;
+using Castlespin.Testing;
 
 namespace Castlespin.Benchmarks;
 
