@@ -69,8 +69,10 @@ public class SkillControllerTests
     {
         using var w = new SkillWorld(save: d => d.SkillLevelData["Log"] = 3);
         Assert.Equal([w.Ball], w.Ctrl.GetSkill(eTIER.D));
-        w.World.Data.MergeSkillLevelData["LightningSpear"] = 1;
-        Assert.Empty(w.Ctrl.GetMergeSkill(eTIER.B));
+        // whichever merge kind is still a placeholder, if any
+        var waiting = Enumerable.Range(0, w.Ctrl.MergeSkills.Length).Where(i => SkillController.IsPlaceholder(w.Ctrl.MergeSkills[i])).ToArray();
+        foreach (var i in waiting) w.World.Data.MergeSkillLevelData[EnumName.Of((eMERGE_SKILL)i)] = 1;
+        Assert.DoesNotContain(w.Ctrl.GetMergeSkill(eTIER.B), SkillController.IsPlaceholder);
     }
 
     [Fact]
