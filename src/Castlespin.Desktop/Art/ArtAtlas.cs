@@ -119,6 +119,7 @@ public sealed unsafe class ArtAtlas : IDisposable
         var top = r.Fill;
         var bottom = r.Fill2 ?? Shade(r.Fill, 0.78f);
         bool framed = r.TierFrame.HasValue;
+        var cracks = r.Cracks > 0 ? WallCracks.Lines(r.Cracks, w, h) : null;
         float frame = framed ? MathF.Max(3, MathF.Min(w, h) * 0.08f) : 0;
         for (int y = 0; y < h; y++)
         {
@@ -143,6 +144,11 @@ public sealed unsafe class ArtAtlas : IDisposable
                 {
                     float d = ShapeField.Distance(r.Shape, p, w, h, r.Corner);
                     c = Layer(c, r, d, fill);
+                }
+                if (cracks != null && c.W > 0)
+                {
+                    float dc = WallCracks.Distance(cracks, new Vector2(x + 0.5f, y + 0.5f)) - WallCracks.HalfWidth;
+                    c = Over(c, ToV(r.CrackColor), Coverage(dc));
                 }
                 pixels[(y0 + y) * AtlasWidth + x0 + x] = FromV(c);
             }

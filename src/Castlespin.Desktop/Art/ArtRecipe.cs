@@ -25,4 +25,7 @@ public sealed record ArtRecipe
     public Color? TierFrame { get; init; }
     /// <summary>Border kept unscaled when the sprite is stretched (panels, buttons); 0 = stretch the whole image.</summary>
     public int Slice { get; init; }
+    /// <summary>Cracks drawn across the shape in <see cref="CrackColor"/> (the broken wall).</summary>
+    public int Cracks { get; init; }
+    public Color CrackColor { get; init; } = new(40, 30, 28, 255);
 }

@@ -67,7 +67,6 @@ public static class BattleRecipes
         r["EnemyShot_Shuriken"] = Shot(ArtShape.Star, new(230, 236, 244, 255), new(140, 150, 170, 255), new(50, 56, 70, 255));
 
         // the wall from intact to nearly destroyed: darker, redder and more cracked
-        string[] cracks = ["", "/", "/ \\", "/ \\ /", "/\\/\\/"];
         for (int i = 0; i < 5; i++)
         {
             float t = i / 4f;
@@ -80,9 +79,7 @@ public static class BattleRecipes
                 Fill2 = Mix(new(112, 96, 82, 255), new(82, 50, 44, 255), t),
                 Outline = new(58, 48, 42, 255),
                 OutlineWidth = 5,
-                Label = cracks[i].Length == 0 ? null : cracks[i],
-                LabelColor = new(40, 30, 28, 255),
-                LabelScale = 0.6f,
+                Cracks = i,
             };
         }
         r["WallShield"] = new() { Shape = ArtShape.RoundedBox, Width = 320, Height = 64, Corner = 0.3f, Fill = new(120, 230, 255, 120), Fill2 = new(60, 170, 240, 90), Outline = new(150, 240, 255, 220), OutlineWidth = 4 };

@@ -328,7 +328,12 @@ public class UI_Top : Behaviour
                 var label = StatTween(stat)?.SceneObject.GetComponent<UiRect>();
                 var parent = _statInfo.Transform.Parent?.SceneObject.GetComponent<UiRect>();
                 if (bubble != null && label != null && parent != null)
-                    bubble.AnchoredPosition = label.CanvasRect.Center - parent.CanvasRect.Center + BubbleOffset;
+                {
+                    var at = label.CanvasRect.Center - parent.CanvasRect.Center + BubbleOffset;
+                    // the chips at the edges would push the bubble off the screen
+                    float room = MathF.Max(0f, (parent.LocalRect.Width - bubble.LocalRect.Width) * 0.5f);
+                    bubble.AnchoredPosition = new Vector2(Math.Clamp(at.X, -room, room), at.Y);
+                }
             }
             string text = index switch
             {
@@ -336,7 +341,7 @@ public class UI_Top : Behaviour
                 1 => Line("성벽 체력", gm.HpBuff),
                 2 => Line("쿨타임 감소", gm.CoolDownBuff),
                 _ => Line("치명타 공격력", gm.CriticalAtkBuff) + "\n"
-                     + string.Format(CultureInfo.InvariantCulture, "<size=25>({0} : {1}%)</size>", Terms.Get("치명타 확률"), CriticalChance(gm)),
+                     + string.Format(CultureInfo.InvariantCulture, "<size=30>({0} : {1}%)</size>", Terms.Get("치명타 확률"), CriticalChance(gm)),
             };
             if (_statDescriptionTxt != null) _statDescriptionTxt.Text = text;
         }

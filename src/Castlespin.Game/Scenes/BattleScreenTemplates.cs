@@ -26,7 +26,8 @@ public static partial class BattleScreenTemplates
     public static readonly string[] ArtKeys =
         ["Badge", "Bolt", "Button", "ButtonBlue", "ButtonGray", "Circle", "Close", "Coin", "Panel", "PanelDark", "Spark"];
 
-    private static readonly Color Dark = new(0.08f, 0.08f, 0.12f, 0.92f);
+    // the bars are opaque: the field, its enemies and its numbers pass under them, never show through
+    private static readonly Color Dark = new(0.08f, 0.08f, 0.12f, 1f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.62f);
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
     private static readonly Color[] StatColors =

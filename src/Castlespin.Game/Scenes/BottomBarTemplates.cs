@@ -37,14 +37,16 @@ public static partial class BattleScreenTemplates
         var spin = Button("SpinButton", t, new Vector2(420, 160), new Vector2(230, -990), Color.White);
         bottom._spinBtn = spin;
         bottom._enableTween = Tween<Tweener>(spin.SceneObject);
-        Label("Label", spin.Transform, new Vector2(400, 70), new Vector2(0, 32), 54, Terms.Get("뽑기")).Color = Color.FromBytes(90, 40, 0);
+        // the greying lies under the writing, which stays readable on a button that cannot spin
+        var cover = Image("Disable", spin.Transform, new Vector2(420, 160), default, new Color(0.15f, 0.15f, 0.15f, 0.4f));
+        bottom._disableObj = cover.SceneObject;
+        Label("Label", spin.Transform, new Vector2(400, 70), new Vector2(0, 32), 54, Terms.Get("뽑기"), color: Color.FromBytes(60, 25, 0), bold: true);
+        // the price sits on a dark plate: it is white, or red when the coins do not reach it
+        Image("CostBack", spin.Transform, new Vector2(300, 60), new Vector2(10, -38), Color.White, false, "PanelDark");
         var minus = Label("Minus", spin.Transform, new Vector2(40, 50), new Vector2(-104, -38), 40, "-");
-        minus.Color = Color.FromBytes(90, 40, 0);
         bottom._minusCount = minus.SceneObject;
         Image("CoinIcon", spin.Transform, new Vector2(44, 44), new Vector2(-60, -38), Color.White, false, "Coin");
-        bottom._costTxt = Label("CostText", spin.Transform, new Vector2(160, 52), new Vector2(66, -38), 42, "", UiAlignment.MiddleLeft);
-        var cover = Image("Disable", spin.Transform, new Vector2(420, 160), default, new Color(0.15f, 0.15f, 0.15f, 0.55f));
-        bottom._disableObj = cover.SceneObject;
+        bottom._costTxt = Label("CostText", spin.Transform, new Vector2(160, 58), new Vector2(66, -38), 46, "", UiAlignment.MiddleLeft, bold: true);
 
         var free = Image("Free", t, new Vector2(120, 56), new Vector2(400, -918), Color.FromBytes(230, 60, 60), false, "Badge");
         bottom._freeCountTxt = Label("Count", free.Transform, new Vector2(110, 50), default, 34);
@@ -104,10 +106,10 @@ public static partial class BattleScreenTemplates
         var inner = Ui.Rect("Inner", root.Transform, new Vector2(112, 112));
         slot._childTween = Tween<Tweener>(inner.SceneObject);
         slot._tierImg = Image("Tier", inner.Transform, new Vector2(112, 112), default, new Color(0.25f, 0.25f, 0.3f, 1f), false, "PanelDark");
-        var result = Image("Result", inner.Transform, new Vector2(70, 70), new Vector2(0, 10), Color.White, false, ResultSprites[0]);
+        var result = Image("Result", inner.Transform, new Vector2(62, 62), new Vector2(0, 16), Color.White, false, ResultSprites[0]);
         slot._resultImg = result;
         slot._resultSpr = [new Sprite(ResultSprites[0]), new Sprite(ResultSprites[1]), new Sprite(ResultSprites[2])];
-        slot._resultCaption = Label("Caption", result.Transform, new Vector2(110, 30), new Vector2(0, -46), 24);
+        slot._resultCaption = Label("Caption", result.Transform, new Vector2(110, 36), new Vector2(0, -51), 29);
         result.SceneObject.SetActive(false); // an empty slot until the first spin
         var spinning = Image("SpinEffect", inner.Transform, new Vector2(80, 80), default, new Color(1f, 1f, 1f, 0.8f), false, "Spark");
         spinning.SceneObject.SetActive(false);

@@ -134,7 +134,7 @@ public static partial class BattleScreenTemplates
         for (int i = 0; i < 4; i++)
         {
             var icon = Image("Icon" + i, o.Transform, new Vector2(150, 150), new Vector2(0, 160), StatColors[i], false, "Circle");
-            Label("Label", icon.Transform, new Vector2(140, 60), default, 28, Terms.Get(StatTerms[i])).Color = Color.FromBytes(30, 30, 40);
+            Label("Label", icon.Transform, new Vector2(140, 80), default, 29, Terms.Get(StatTerms[i]), color: Color.FromBytes(30, 30, 40));
             obj._icon[i] = icon.SceneObject;
         }
         obj._headerTxt = Label("Header", o.Transform, new Vector2(300, 70), new Vector2(0, 30), 40);

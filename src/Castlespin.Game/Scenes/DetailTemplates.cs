@@ -84,8 +84,9 @@ public static partial class BattleScreenTemplates
         img.Color = new Color(0f, 0f, 0f, 0.35f);
         img.RaycastTarget = false;
         var line = o.AddComponent<SkillHistoryObj>();
-        line._header = Label("Header", o.Transform, new Vector2(720, 44), new Vector2(0, 26), 30, "", UiAlignment.MiddleLeft);
-        line._des = Label("Des", o.Transform, new Vector2(720, 50), new Vector2(0, -24), 24, "", UiAlignment.MiddleLeft);
+        // a heading and two lines of description fill one history line
+        line._header = Label("Header", o.Transform, new Vector2(720, 36), new Vector2(0, 35), 30, "", UiAlignment.MiddleLeft);
+        line._des = Label("Des", o.Transform, new Vector2(720, 72), new Vector2(0, -18), 29, "", UiAlignment.MiddleLeft);
         return o;
     });
 }

@@ -32,6 +32,8 @@ public static class GameScene
         cam.OrthographicSize = BattleLayout.CameraSize;
         cam.BackgroundColor = Color.FromBytes(52, 74, 58);
         camObj.AddComponent<CameraController>();
+        // the field keeps its 1 : 2 view on every window shape, banded at the sides or above and below
+        camObj.AddComponent<InGameCameraResolution>();
 
         var field = new SceneObject("Battlefield");
         var wallObj = new SceneObject("Wall", field.Transform) { Layer = Layers.Wall, Tag = "Wall" };

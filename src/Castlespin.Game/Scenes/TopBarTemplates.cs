@@ -11,12 +11,12 @@ public static partial class BattleScreenTemplates
     {
         var top = Full("UI_Top", root).SceneObject.AddComponent<UI_Top>();
         var t = top.Transform;
-        Image("TopBack", t, new Vector2(1080, TopBarHeight), new Vector2(0, TopBarY), new Color(0.05f, 0.05f, 0.1f, 0.55f));
+        Image("TopBack", t, new Vector2(1080, TopBarHeight), new Vector2(0, TopBarY), new Color(0.05f, 0.05f, 0.1f, 1f));
 
         top._menuBtn = Button("MenuButton", t, new Vector2(150, 90), new Vector2(-450, 1020), Color.White, "ButtonGray");
         Label("Label", top._menuBtn.Transform, new Vector2(140, 80), default, 34, Terms.Get("메뉴")).Color = Color.FromBytes(40, 40, 50);
         top._speedBtn = Button("SpeedButton", t, new Vector2(150, 90), new Vector2(450, 1020), Color.White, "ButtonBlue");
-        top._speedTxt = Label("SpeedText", top._speedBtn.Transform, new Vector2(140, 80), default, 40);
+        top._speedTxt = Label("SpeedText", top._speedBtn.Transform, new Vector2(140, 80), default, 46, bold: true);
 
         top._waveTxt = Label("WaveText", t, new Vector2(560, 80), new Vector2(0, 1022), 62);
         top._waveRemainTimeTxt = Label("WaveTimeText", t, new Vector2(300, 56), new Vector2(0, 956), 44);
@@ -27,9 +27,10 @@ public static partial class BattleScreenTemplates
         for (int i = 0; i < 4; i++)
         {
             var cell = Button("Stat" + i, t, new Vector2(250, 84), new Vector2(-390 + i * 260, 872), new Color(0.12f, 0.12f, 0.18f, 0.9f), "PanelDark");
-            Image("Mark", cell.Transform, new Vector2(10, 64), new Vector2(-112, 0), StatColors[i]);
-            Label("Caption", cell.Transform, new Vector2(220, 32), new Vector2(6, 20), 24, Terms.Get(StatTerms[i])).Color = StatColors[i];
-            texts[i] = Label("Value", cell.Transform, new Vector2(220, 42), new Vector2(6, -16), 34, "0%");
+            // the stat's colour as a stripe along the top leaves the chip's width to its name
+            Image("Mark", cell.Transform, new Vector2(226, 6), new Vector2(0, 36), StatColors[i]);
+            Label("Caption", cell.Transform, new Vector2(240, 36), new Vector2(0, 14), 29, Terms.Get(StatTerms[i]), color: StatColors[i]);
+            texts[i] = Label("Value", cell.Transform, new Vector2(240, 42), new Vector2(0, -20), 34, "0%");
             cells[i] = cell.Transform;
             Tween<Tweener>(cell.SceneObject);
             top._statBtns[i] = cell;

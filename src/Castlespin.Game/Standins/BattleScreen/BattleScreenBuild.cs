@@ -14,6 +14,9 @@ public static class BattleScreenBuild
     public static (GameUIMgr Ui, HpBar CastleBar, HpBar ShieldBar) Build()
     {
         var canvas = Ui.Canvas("GameUIMgr", sortingOrder: 10);
+        // the bars are laid out on a centred 1080 x 2160 area: following the height on wide windows and the width
+        // on tall ones keeps that area exactly over the field's banded view
+        canvas.SceneObject.AddComponent<CanvasResolution>();
         var root = canvas.Transform;
         var ui = canvas.SceneObject.AddComponent<GameUIMgr>();
 
@@ -24,7 +27,7 @@ public static class BattleScreenBuild
         // the castle's bars, just below the wall
         var castle = Ui.Rect("UI_Castle", root, new Vector2(1080, 2160));
         ui.UI_Castle = castle.SceneObject;
-        var castleBar = Bar("CastleHpBar", castle.Transform, new Vector2(0, -700), Color.Red);
+        var castleBar = Bar("CastleHpBar", castle.Transform, new Vector2(0, -700), HpBar.CastleRed);
         var shieldBar = Bar("ShieldHpBar", castle.Transform, new Vector2(0, -652), new Color(0f, 1f, 1f, 1f));
 
         // front: choices, details, notice, revive offer, result, tutorial
@@ -43,7 +46,7 @@ public static class BattleScreenBuild
         var finish = panelCover.SceneObject.AddComponent<FinishPanel>();
         finish._banner = Label("Banner", panelCover.Transform, new Vector2(1000, 160), new Vector2(0, 200), 110);
         var button = Ui.Button("BackButton", panelCover.Transform, new Vector2(420, 140), new Vector2(0, -200));
-        button.SceneObject.GetComponent<UiImage>()!.Color = Color.FromBytes(70, 130, 200);
+        button.SceneObject.GetComponent<UiImage>()!.Color = Color.FromBytes(40, 96, 170);
         Label("Label", button.Transform, new Vector2(400, 120), default, 56).Text = Terms.Get("확인");
         finish._button = button;
         panelCover.SceneObject.SetActive(false);

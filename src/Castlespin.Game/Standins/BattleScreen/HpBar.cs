@@ -10,9 +10,12 @@ public class HpBar : Behaviour
 
     public float Fill { get; private set; }
     public string Text { get; private set; } = "";
-    public Color FillColor { get; private set; } = Color.Red;
+    /// <summary>The castle's red, deep enough for the white numbers on it to read.</summary>
+    public static readonly Color CastleRed = Color.FromBytes(200, 24, 24);
 
-    public void UpdateHpUI(double current, double max) => UpdateHpUI(current, max, Color.Red);
+    public Color FillColor { get; private set; } = CastleRed;
+
+    public void UpdateHpUI(double current, double max) => UpdateHpUI(current, max, CastleRed);
 
     public void UpdateHpUI(double current, double max, Color colour)
     {

@@ -1,0 +1,175 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game.Tests;
+
+/// <summary>
+/// The battle screen as a player sees it, at the window shapes the desktop allows and in both languages: the
+/// bars and panels over the field's view and on the screen, and every text readable.
+/// </summary>
+[Collection("Engine")]
+public class ScreenShapeTests
+{
+    private static readonly Color Field = Color.FromBytes(52, 74, 58);
+
+    /// <summary>The battle screen in one of its states, named for the failure message.</summary>
+    private static IEnumerable<string> States(ScreenWorld s)
+    {
+        var ctrl = s.Gm.SkillController;
+        var ball = s.MagicBall;
+        SkillSelectObj.ApplyPick(ctrl, ball, eTIER.C, ball.C_Table[3]);
+        SkillSelectObj.ApplyPick(ctrl, ball, eTIER.D, ball.D_Table[2]);
+        s.Middle.UpdateSkillLevelTxt();
+        s.Gm.Coin = 123456;
+        s.Bottom.UpdateCoinText();
+        s.Bottom.UpdateSlotLevelTxt();
+        yield return "the bars";
+        s.Gm.Coin = 0;
+        s.Bottom.UpdateCoinText();
+        yield return "a spin the coins do not reach";
+        s.Gm.Coin = 123456;
+        s.Bottom.UpdateCoinText();
+
+        // a spin's results under the slots, the tier banners and the mission notice
+        foreach (var slot in s.Bottom.Machine._slots) slot.ShowFail(eMACHINE_RESULT.Gold);
+        s.Bottom.Machine._slots[1].ShowFail(eMACHINE_RESULT.Skill);
+        s.Bottom.Machine._slots[2].ShowFail(eMACHINE_RESULT.Card);
+        s.Bottom.Machine._slots[3].ShowSuccess(eTIER.A, eMACHINE_RESULT.Gold);
+        s.Bottom.Machine._slots[4].ShowSuccess(eTIER.C, eMACHINE_RESULT.Gold);
+        s.RunReal(2);
+        yield return "spin results";
+        ClosePick(s);
+        s.Bottom._heroResultObj!.SetActive(true);
+        yield return "hero banner";
+        s.Bottom._heroResultObj.SetActive(false);
+        s.Bottom._legendResultObj!.SetActive(true);
+        yield return "legend banner";
+        s.Bottom._legendResultObj.SetActive(false);
+        s.Bottom.ShowMissionNotice(Terms.Get("Mission10_Title"), 100);
+        yield return "mission notice";
+
+        for (int i = 0; i < 4; i++)
+        {
+            s.Top.ShowStatInfo(i);
+            yield return "stat info " + i;
+        }
+        s.Top._statInfo!.SetActive(false);
+
+        s.Top.AddCard(eCARD.BurningWill);
+        s.Top.CardDescription!.SceneObject.SetActive(true);
+        s.Top.CardDescription.ShowCardInfo(Terms.Get(EnumName.Of(eCARD.BurningWill)), CardTexts.Description(eCARD.BurningWill));
+        yield return "card description";
+        s.Top.CardDescription.SceneObject.SetActive(false);
+
+        s.Middle.SkillSlots[1].SetLock(true);
+        s.Middle.ShowSlotBuff();
+        yield return "slot lock and buff";
+
+        // each choice twice: the second time on cards that were used before
+        foreach (var tier in new[] { eTIER.A, eTIER.D })
+        {
+            s.Front.SkillSelectPanel!.ShowSkillSelect(tier);
+            s.WaitSkillOffers();
+            yield return "skill choice " + tier;
+            s.SkillPanel.Offers[0].OnClickSelect();
+            Assert.True(s.RunUntil(() => !s.Front.IsChoiceOpen, 3));
+        }
+
+        foreach (var tier in new[] { eTIER.C, eTIER.D })
+        {
+            s.Front.CardSelectPanel!.ShowStatSelect(tier);
+            s.WaitCardOffers();
+            yield return "stat choice " + tier;
+            s.CardPanel.StatOffers[0].OnClickSelect();
+            Assert.True(s.RunUntil(() => !s.Front.IsChoiceOpen, 3));
+        }
+        s.RunGameTime(0.3);
+        yield return "stat banner";
+
+        s.Front.CardSelectPanel!.ShowCardSelect(eTIER.A);
+        s.WaitCardOffers();
+        yield return "card choice";
+        s.CardPanel.CardOffers[0].OnClickSelect();
+        Assert.True(s.RunUntil(() => !s.Front.IsChoiceOpen, 3));
+
+        s.Front.ShowDetailPopup();
+        var row = s.Front.DetailPopup!._skillDetailObjs[0];
+        row.OnClickDetail();
+        yield return "skill details";
+        s.Front.DetailPopup.OnClickClose();
+
+        s.Top.OnClickMenu();
+        yield return "menu";
+        s.Top.OnClickMenu();
+
+        s.Front.FinishPanel!.SceneObject.SetActive(true);
+        s.Front.FinishPanel.SetUI(isClear: false, isGiveUp: false);
+        yield return "result";
+    }
+
+    // a choice the machine opened by itself is answered, so the states after it start from the bars
+    private static void ClosePick(ScreenWorld s)
+    {
+        if (s.SkillPanel.SceneObject.ActiveSelf) { s.WaitSkillOffers(); s.SkillPanel.Offers[0].OnClickSelect(); }
+        else if (s.CardPanel.SceneObject.ActiveSelf)
+        {
+            s.WaitCardOffers();
+            if (s.CardPanel.CardOffers.Count > 0) s.CardPanel.CardOffers[0].OnClickSelect();
+            else s.CardPanel.StatOffers[0].OnClickSelect();
+        }
+        Assert.True(s.RunUntil(() => !s.Front.IsChoiceOpen, 3));
+    }
+
+    private static void InEachState(string language, int width, int height, Action<ScreenWorld, Canvas, string> check)
+    {
+        string before = Terms.CurrentLanguageCode;
+        try
+        {
+            using var s = new ScreenWorld(setup: d =>
+            {
+                d.GameStep = 1;
+                Screen.SetSize(width, height);
+                Assert.True(Terms.TrySetLanguage(language));
+            });
+            s.Step(2);
+            var canvas = s.World.Ui.GetComponent<Canvas>()!;
+            foreach (var state in States(s))
+            {
+                s.Step();
+                check(s, canvas, state);
+            }
+        }
+        finally { Terms.TrySetLanguage(before); }
+    }
+
+    [Theory]
+    [InlineData(450, 900)]
+    [InlineData(600, 900)]
+    [InlineData(900, 900)]
+    [InlineData(450, 1200)]
+    public void At_every_window_shape_the_interface_lies_on_screen_over_the_field(int width, int height)
+    {
+        InEachState("ko", width, height, (s, canvas, state) =>
+        {
+            var view = s.World.Ui._uiCam!.PixelRect;
+            var area = ScreenCheck.ScreenRect(s.Top.GetComponent<UiRect>()!);
+            Assert.True(Math.Abs(area.X - view.X) < 1 && Math.Abs(area.Y - view.Y) < 1 && Math.Abs(area.Width - view.Width) < 1
+                && Math.Abs(area.Height - view.Height) < 1, $"the bars' area {area} is not the field's view {view}");
+            Assert.True(view.X >= 0 && view.Y >= 0 && view.XMax <= width + 0.5f && view.YMax <= height + 0.5f, $"view {view}");
+            var off = ScreenCheck.OffArea(canvas, view);
+            Assert.True(off.Count == 0, state + ":\n" + string.Join("\n", off));
+        });
+    }
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void Every_text_of_the_battle_screen_is_readable_at_450_by_900(string language)
+    {
+        var faults = new List<string>();
+        InEachState(language, 450, 900, (_, canvas, state) =>
+        {
+            foreach (var f in ScreenCheck.TextFaults(canvas, Field)) faults.Add(state + ": " + f);
+        });
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+}

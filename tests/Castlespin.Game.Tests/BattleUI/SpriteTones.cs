@@ -1,0 +1,22 @@
+using Castlespin.Engine;
+
+namespace Castlespin.Game.Tests;
+
+/// <summary>
+/// The colour the battle screen's panel and button pictures mostly show (the middle of their top and bottom
+/// fills), for judging the contrast of the texts written on them. The desktop tests hold these to the recipes.
+/// </summary>
+public static class SpriteTones
+{
+    public static readonly Dictionary<string, Color> Tones = new()
+    {
+        ["Panel"] = Color.FromBytes(243, 237, 224),
+        ["PanelDark"] = Color.FromBytes(44, 40, 62),
+        ["Button"] = Color.FromBytes(246, 168, 46),
+        ["ButtonBlue"] = Color.FromBytes(68, 144, 238),
+        ["ButtonGray"] = Color.FromBytes(175, 175, 184),
+        ["Badge"] = Color.FromBytes(236, 56, 56),
+        ["Circle"] = Color.White,
+        [UiArt.PopupPanel] = Color.FromBytes(250, 243, 228),
+    };
+}
