@@ -75,7 +75,7 @@ public class BarTests
         Assert.Equal("공격력 : 12%", s.Top.StatInfoText);
         s.Gm.CardController.CardState[eCARD.DestructionInstinct].Level = 1;
         s.Top.ShowStatInfo(3);
-        Assert.Equal("치명타 공격력 : 8%\n<size=25>(치명타 확률 : 15%)</size>", s.Top.StatInfoText);
+        Assert.Equal("치명타 공격력 : 8%\n<size=30>(치명타 확률 : 15%)</size>", s.Top.StatInfoText);
         Assert.True(s.Top._statInfo!.ActiveSelf);
         s.Step();
         UiTestDriver.ClickAt(new System.Numerics.Vector2(540, 1400));
