@@ -64,7 +64,7 @@ public sealed class BattleScreenScreenshotTests
         }
     }
 
-    private static void Run(string save, string shot, int maxFrames, Action before, Func<bool> end)
+    internal static void Run(string save, string shot, int maxFrames, Action before, Func<bool> end)
     {
         File.Delete(shot);
         AutoPlayer.Reset();
@@ -89,9 +89,9 @@ public sealed class BattleScreenScreenshotTests
         return JsonSerializer.Serialize(data, GameJson.Options);
     }
 
-    private static UI_Bottom? Bottom() => GameUIMgr.Instance?.UI_Bottom;
+    internal static UI_Bottom? Bottom() => GameUIMgr.Instance?.UI_Bottom;
 
-    private static bool SkillChoiceOpen() => GameUIMgr.Instance?.UI_Front.SkillSelectPanel?.IsOpen == true;
+    internal static bool SkillChoiceOpen() => GameUIMgr.Instance?.UI_Front.SkillSelectPanel?.IsOpen == true;
 
     private static int ActiveBalls()
     {
@@ -101,7 +101,7 @@ public sealed class BattleScreenScreenshotTests
     }
 
     // the lobby placeholder's play button, then the autoplayer
-    private static void Drive(bool pick)
+    internal static void Drive(bool pick)
     {
         if (Scenes.Current == EnumName.Of(eSCENESTATE.Main))
         {
@@ -116,7 +116,7 @@ public sealed class BattleScreenScreenshotTests
         if (pick) AutoPlayer.Act();
     }
 
-    private static void AssertDrawn(string file)
+    internal static void AssertDrawn(string file)
     {
         var png = PngImage.Load(file);
         Assert.Equal((Width, Height), (png.Width, png.Height));

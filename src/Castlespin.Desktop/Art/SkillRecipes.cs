@@ -69,8 +69,8 @@ public static class SkillRecipes
         };
         r["Field/FireStrip"] = new()
         {
-            Shape = ArtShape.Capsule, Width = 320, Height = 32, Fill = new Color(255, 150, 50, 150), Fill2 = new Color(210, 40, 20, 150),
-            Outline = new Color(255, 210, 110, 200), OutlineWidth = 2,
+            Shape = ArtShape.Capsule, Width = 320, Height = 24, Fill = new Color(255, 170, 60, 120), Fill2 = new Color(220, 50, 20, 120),
+            Outline = new Color(255, 210, 110, 170), OutlineWidth = 2,
         };
         r["Projectile/DarkBeamHead"] = new()
         {

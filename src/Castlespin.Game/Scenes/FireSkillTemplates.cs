@@ -28,7 +28,7 @@ public static partial class BattleTemplates
             o.AddComponent<Projectile_FireField>();
             var strip = o.AddComponent<SpriteView>();
             strip.Sprite = new Sprite("Field/FireStrip");
-            strip.Size = new Vector2(5f, 0.5f);
+            strip.Size = new Vector2(5f, 0.3f);
             strip.SortingLayer = "Ground";
             return o;
         });
