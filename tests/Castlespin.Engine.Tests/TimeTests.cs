@@ -168,6 +168,29 @@ public class TimeTests
     }
 
     [Fact]
+    public void Delayed_calls_named_by_the_method_itself_share_the_names_and_refuse_other_targets()
+    {
+        using var host = new HeadlessHost();
+        var w = new SceneObject("W").AddComponent<Waiter>();
+        var other = new SceneObject("Other").AddComponent<Waiter>();
+        w.CallLater(w.Ping, 0.1);
+        w.CallLater(w.Pong, 0.1);
+        w.CallRepeating(w.Tick, 0.25, 0.5);
+        Assert.True(w.IsCallPending(nameof(Waiter.Ping)));
+        w.CancelCall(nameof(Waiter.Pong));
+        Assert.False(w.IsCallPending(w.Pong));
+        host.Step(30);
+        w.CancelCall(w.Tick);
+        host.Step(60);
+        Assert.Equal(new[] { "Ping", "Tick@0.25" }, w.Calls);
+
+        Assert.Throws<ArgumentException>(() => w.CallLater(other.Ping, 1));
+        Assert.Throws<ArgumentException>(() => w.CallLater(() => w.Ping(), 1));
+        Assert.False(w.IsAnyCallPending());
+        Assert.False(other.IsAnyCallPending());
+    }
+
+    [Fact]
     public void Destroy_drops_pending_calls()
     {
         using var host = new HeadlessHost();

@@ -14,6 +14,7 @@ public class SourceLintTests
 {
     private static readonly string[] DelayedCallNames = ["CallLater", "CallRepeating", "CancelCall", "IsCallPending"];
     private static readonly Regex NameOf = new(@"^nameof\(\s*([\w.]+)\s*\)$");
+    private static readonly Regex MethodGroup = new(@"^(?:this\.|base\.)?[A-Za-z_]\w*$");
 
     [Fact]
     public void Every_delayed_call_names_a_parameterless_method_of_its_type()
@@ -37,11 +38,11 @@ public class SourceLintTests
                     // CallLater("InAComment", 1);
                     private void A(Enemy other)
                     {
+                        CallLater(StunTrigger, 1);
                         CallLater("StunTrigger", 1);
-                        CallLater("StunTriger", 1);
                         this.CancelCall(nameof(Enemy.SlowTrigger));
                         Log("CallLater(\"InALiteral\", 1)");
-                        other.CallLater("SlowTrigger", 1);
+                        other.CallLater(nameof(SlowTrigger), 1);
                         IsCallPending(nameof(Enemy.ResetStunTime));
                     }
                 }
@@ -49,7 +50,7 @@ public class SourceLintTests
             var problems = DelayedCallProblems(new SourceScan(dir.FullName), out int checkedCalls);
             Assert.Equal(5, checkedCalls);
             Assert.Equal(3, problems.Count);
-            Assert.Contains("StunTriger", problems[0]);
+            Assert.Contains("\"StunTrigger\"", problems[0]); // a name in a string escapes the compiler
             Assert.Contains("other", problems[1]);
             Assert.Contains("ResetStunTime", problems[2]); // it takes a duration
         }
@@ -59,7 +60,9 @@ public class SourceLintTests
         }
     }
 
-    /// <summary>Problems of every delayed call in the scanned source, in source order.</summary>
+    /// <summary>Problems of every delayed call in the scanned source, in source order. A call given the method
+    /// itself is checked by the compiler and the engine; one given a name must name it with nameof, and the named
+    /// method must take no arguments on the type the call runs on (its own, or the one nameof names).</summary>
     private static List<string> DelayedCallProblems(SourceScan scan, out int checkedCalls)
     {
         var game = typeof(GameMgr).Assembly;
@@ -70,26 +73,26 @@ public class SourceLintTests
             checkedCalls++;
             if (call.Args.Length == 0) continue; // CancelCalls() and the like take no name
             string arg = call.Args[0];
-            string? method, qualifier = null;
+            if (MethodGroup.IsMatch(arg)) continue;
+            string method, qualifier = "";
             if (NameOf.Match(arg) is { Success: true } m)
             {
                 var parts = m.Groups[1].Value.Split('.');
                 method = parts[^1];
                 if (parts.Length > 1) qualifier = parts[^2];
             }
-            else method = scan.StringValue(arg);
-            if (method == null)
+            else
             {
-                problems.Add($"{call.Where}: {call.Name}({arg}) names its method with neither a literal nor nameof");
+                problems.Add($"{call.Where}: {call.Name}({arg}) names its method in a string; pass the method itself or nameof");
                 continue;
             }
 
             string? typeName = qualifier;
-            if (typeName == null)
+            if (typeName.Length == 0)
             {
                 if (call.Receiver is not ("" or "this" or "base"))
                 {
-                    problems.Add($"{call.Where}: {call.Receiver}.{call.Name}(\"{method}\") calls another object; write nameof(Type.{method})");
+                    problems.Add($"{call.Where}: {call.Receiver}.{call.Name}({arg}) calls another object; write nameof(Type.{method})");
                     continue;
                 }
                 typeName = SourceScan.EnclosingType(call.File, call.Position);

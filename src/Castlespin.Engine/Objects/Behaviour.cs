@@ -67,4 +67,22 @@ public abstract class Behaviour : Component
     public void CancelCalls() => DelayedCalls.Cancel(this, null);
     public bool IsCallPending(string methodName) => DelayedCalls.IsPending(this, methodName);
     public bool IsAnyCallPending() => DelayedCalls.IsPending(this, null);
+
+    // The same calls named by the method itself, so the compiler checks that it exists and takes no arguments.
+    // They run through the name of the method, so both forms cancel each other. Passing a method group makes a
+    // delegate at the call: on a hit path, where nothing may be allocated, name it with nameof instead.
+
+    public void CallLater(Action method, double delay) => CallLater(OwnMethodName(method), delay);
+    public void CallRepeating(Action method, double first, double period) => CallRepeating(OwnMethodName(method), first, period);
+    public void CancelCall(Action method) => CancelCall(OwnMethodName(method));
+    public bool IsCallPending(Action method) => IsCallPending(OwnMethodName(method));
+
+    private string OwnMethodName(Action method)
+    {
+        ArgumentNullException.ThrowIfNull(method);
+        // a call belongs to the object it runs on: another object's method or a lambda has no name to cancel by
+        if (!ReferenceEquals(method.Target, this) || method.Method.Name.Contains('<'))
+            throw new ArgumentException($"A delayed call on {GetType().Name} runs one of its own methods; pass it as {GetType().Name}.MethodName.", nameof(method));
+        return method.Method.Name;
+    }
 }

@@ -18,7 +18,7 @@ public sealed partial class GameMgr
 
         ChapterStartTime = TimeMgr.Instance?.ServerTime ?? Clock.Now;
 
-        if (_gameData.TutorialClear) CallLater(nameof(ShowGameNotice), 1.5);
+        if (_gameData.TutorialClear) CallLater(ShowGameNotice, 1.5);
 
         ShowDamageText = KeyValueStore.GetInt("DAMAGE", 1) == 1;
         ShowEffect = KeyValueStore.GetInt("Effect", 1) == 1;
@@ -110,7 +110,7 @@ public sealed partial class GameMgr
         player?.AddQuestCount(eDAILY_QUEST.PlayGame, 1);
         player?.AddAchievementCount(eACHIEVEMENT.PlayCount, 1);
 
-        CallRepeating(nameof(AddHpAbility), 1, 1);
+        CallRepeating(AddHpAbility, 1, 1);
 
         AddAtkAbility();
         AddMaxHpAbility();

@@ -200,7 +200,7 @@ public sealed class WaveCtrl : Behaviour
         if (Wave > LastWave)
         {
             StartRoutine(Cor_CheckClear());
-            if (_gameMgr.UseQuickPlay) CallLater(nameof(QuickPlay), QuickPlayDelay);
+            if (_gameMgr.UseQuickPlay) CallLater(QuickPlay, QuickPlayDelay);
             return true;
         }
         return false;
@@ -329,8 +329,8 @@ public sealed class WaveCtrl : Behaviour
         if (_gameMgr.IsFinish) return;
         _gameMgr.IsFinish = true;
         StopAllRoutines();
-        CancelCall(nameof(QuickPlay));
-        CallLater(nameof(ShowSuccess), 1);
+        CancelCall(QuickPlay);
+        CallLater(ShowSuccess, 1);
     }
 
     public void ShowSuccess()
@@ -353,8 +353,8 @@ public sealed class WaveCtrl : Behaviour
         this.isGiveUp = isGiveUp;
         if (_gameMgr.UseRevive)
         {
-            CallLater(nameof(ShowFail), 1);
-            CancelCall(nameof(QuickPlay));
+            CallLater(ShowFail, 1);
+            CancelCall(QuickPlay);
             StopAllRoutines();
             return;
         }
@@ -367,7 +367,7 @@ public sealed class WaveCtrl : Behaviour
     {
         // a declined revive is the loss: nothing of the battle may end it as a win afterwards
         StopAllRoutines();
-        CancelCall(nameof(QuickPlay));
+        CancelCall(QuickPlay);
         NetworkMgr.Instance?.SceneObject.SetActive(true);
         Wave = Math.Min(Wave, LastWave);
         var front = GameUIMgr.Instance?.UI_Front;

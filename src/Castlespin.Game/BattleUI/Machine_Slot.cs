@@ -83,14 +83,14 @@ public class Machine_Slot : Behaviour
         if (Lit)
         {
             Success();
-            CallLater(nameof(ShowResult), _spinTime);
-            CallLater(nameof(ActiveTween), _spinTime);
+            CallLater(ShowResult, _spinTime);
+            CallLater(ActiveTween, _spinTime);
         }
         else
         {
             Fail();
-            CallLater(nameof(ShowResult), _spinTime);
-            CallLater(nameof(SpinFailEffect), _spinTime);
+            CallLater(ShowResult, _spinTime);
+            CallLater(SpinFailEffect, _spinTime);
         }
     }
 

@@ -33,7 +33,7 @@ public class StatObj : Behaviour
         else _moveTween.Play(new Vector3(StartPosition, 0f), new Vector3(burst, 0f), 0.15f, Burst);
     }
 
-    private void Burst() => CallLater(nameof(MoveTween), 0.2);
+    private void Burst() => CallLater(MoveTween, 0.2);
 
     public void MoveTween()
     {

@@ -50,7 +50,7 @@ public class StatResult : Behaviour
         var action = _action;
         _action = null;
         action?.Invoke();
-        CallLater(nameof(ActiveOff), _offDelay);
+        CallLater(ActiveOff, _offDelay);
     }
 
     public void ActiveOff()

@@ -208,7 +208,7 @@ public class UI_Bottom : Behaviour
     {
         if (_isFinish) return;
         _isFinish = true;
-        CallLater(nameof(ShowResult), 0.5);
+        CallLater(ShowResult, 0.5);
     }
 
     public void ShowResult()
@@ -233,11 +233,11 @@ public class UI_Bottom : Behaviour
         }
         switch (_result)
         {
-            case eMACHINE_RESULT.Skill: CallLater(nameof(ShowSkillSelect), 0.8); break;
-            case eMACHINE_RESULT.Card: CallLater(nameof(ShowCardSelect), 0.8); break;
-            default: CallLater(nameof(AddCoin), 0.8); break;
+            case eMACHINE_RESULT.Skill: CallLater(ShowSkillSelect, 0.8); break;
+            case eMACHINE_RESULT.Card: CallLater(ShowCardSelect, 0.8); break;
+            default: CallLater(AddCoin, 0.8); break;
         }
-        CallLater(nameof(SpinReady), 0.8);
+        CallLater(SpinReady, 0.8);
     }
 
     public void ShowSkillSelect()
@@ -276,9 +276,9 @@ public class UI_Bottom : Behaviour
 
     public void SpinReady() => Machine.SpinReady();
 
-    public void ShowSkillSelectInvoke() => CallLater(nameof(ShowSkillSelect), 1);
+    public void ShowSkillSelectInvoke() => CallLater(ShowSkillSelect, 1);
 
-    public void AddCoinInvoke() => CallLater(nameof(AddCoin), 1);
+    public void AddCoinInvoke() => CallLater(AddCoin, 1);
 
     // ---------- the button ----------
 
