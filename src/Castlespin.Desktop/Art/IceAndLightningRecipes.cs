@@ -22,6 +22,7 @@ public static class IceAndLightningRecipes
         r["Projectile/IceExplosion"] = new() { Shape = ArtShape.SoftDot, Width = 128, Height = 128, Fill = new Color(190, 235, 255, 200) };
         r["Projectile/LightningSpear"] = new() { Shape = ArtShape.Capsule, Width = 128, Height = 26, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 3 };
         r["Projectile/ElectricObj"] = new() { Shape = ArtShape.Star, Width = 48, Height = 48, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 2 };
+        r["Projectile/IceTornado"] = new() { Shape = ArtShape.Blob, Width = 112, Height = 128, Fill = new Color(235, 250, 255, 210), Fill2 = new Color(120, 190, 245, 210), Outline = IceLine, OutlineWidth = 3 };
         r["Projectile/Lightning"] = new() { Shape = ArtShape.Bolt, Width = 64, Height = 128, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 3 };
         r["Projectile/SubLightning"] = new() { Shape = ArtShape.Bolt, Width = 48, Height = 96, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 2 };
         r["Projectile/Electric"] = new() { Shape = ArtShape.SoftDot, Width = 160, Height = 104, Fill = new Color(255, 236, 90, 170) };

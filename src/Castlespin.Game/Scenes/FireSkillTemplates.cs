@@ -84,7 +84,9 @@ public static partial class BattleTemplates
         });
     }
 
-    private static T Field<T>(string name, string sprite, Vector2 size) where T : BurningField, new()
+    private static readonly Color FireGlow = new(1f, 0.4f, 0.05f, 0.7f);
+
+    private static T Field<T>(string name, string sprite, Vector2 size, Color? glow = null) where T : TimedField, new()
     {
         var o = new SceneObject(name);
         var field = o.AddComponent<T>();
@@ -93,7 +95,7 @@ public static partial class BattleTemplates
         view.Size = size;
         view.SortingLayer = "Enemy";
         field._renderer = view;
-        field._effect = Glow(o, new Color(1f, 0.4f, 0.05f, 0.7f), size.X * 0.9f);
+        field._effect = Glow(o, glow ?? FireGlow, size.X * 0.9f);
         return field;
     }
 

@@ -20,8 +20,7 @@ public static partial class BattleTemplates
         {
             var o = new SceneObject("IceMeteor");
             o.AddComponent<Projectile_IceMeteor>();
-            var fall = o.AddComponent<Tweener>();
-            fall.Duration = MeteorFallTime; // a straight line: the default curve
+            StraightTween(o).Duration = MeteorFallTime;
             Look(o, "Projectile/IceMeteor", 0.5f, 27);
             var trail = new SceneObject("Trail", o.Transform, false).AddComponent<Particles>();
             trail.EmissionRate = 40f;
@@ -48,9 +47,19 @@ public static partial class BattleTemplates
         {
             var o = new SceneObject("ElectricObj");
             o.AddComponent<Projectile_ElectricObj>();
-            o.AddComponent<Tweener>(); // a straight line; its length is set by the distance
+            StraightTween(o); // its length is set by the distance
             Look(o, "Projectile/ElectricObj", 0.22f, 27);
             return o;
+        });
+        t[(int)ePROJECTILE.IceTornado] = new Template("IceTornado", () =>
+        {
+            var tornado = Field<Projectile_IceTornado>("IceTornado", "Projectile/IceTornado", new Vector2(1f, 1.15f), new Color(0.6f, 0.88f, 1f, 0.6f));
+            tornado._tween = StraightTween(tornado.SceneObject);
+            // the contact area is the tick box: an enemy that touches it is struck at once
+            var contact = tornado.SceneObject.AddComponent<BoxShape>();
+            contact.Size = new Vector2(1f, 0.75f);
+            contact.IsTrigger = true;
+            return tornado.SceneObject;
         });
         t[(int)ePROJECTILE.Lightning] = Strike<Projectile_Lightning>("Lightning", "Projectile/Lightning", 0.45f, 0.9f);
         t[(int)ePROJECTILE.SubLightning] = Strike<Projectile_SubLightning>("SubLightning", "Projectile/SubLightning", 0.3f, 0.6f);
@@ -91,5 +100,6 @@ public static partial class BattleTemplates
     private static void AddIceAndLightningMergeSkills(Template[] t)
     {
         t[(int)eMERGE_SKILL.LightningSpear] = SkillObject<Skill_LightningSpear>("LightningSpear");
+        t[(int)eMERGE_SKILL.IceTornado] = SkillObject<Skill_IceTornado>("IceTornado");
     }
 }

@@ -30,9 +30,9 @@ public class Projectile_IceExplosion : Projectile
     {
         if (!_canAttack) return;
         _canAttack = false;
-        var found = Detect_Enemy_BoxArea(Transform.Position, _hitSize * Transform.LocalScale.X, 0f);
-        for (int i = 0; i < found.Length; i++)
-            if (found[i] is { } e) HitEvent(e);
+        int n = OverlapEnemies(Transform.Position, _hitSize * Transform.LocalScale.X);
+        for (int i = 0; i < n; i++)
+            if (_found[i] is { } e) HitEvent(e);
     }
 
     public override void HitEvent(Enemy e)
@@ -45,7 +45,7 @@ public class Projectile_IceExplosion : Projectile
             e.Slow(_slowTime, 0.5f);
             _slowTime = 0f;
         }
-        if (Projectile_Arrow.SkillLevel(eSKILL.IceMeteor) > 11 && !StunRule.IsBlocked(eLIMIT_EFFECT.Freeze)
+        if (Projectile_Arrow.SkillLevel(eSKILL.IceMeteor) > 11 && !ChapterBlocks(eLIMIT_EFFECT.Freeze)
             && GameRandom.Range(0, 10) < FreezeChance(SkillObj?.Level ?? 0))
             StunRule.Freeze(e, FreezeTime);
         e.PlayHitSFX();

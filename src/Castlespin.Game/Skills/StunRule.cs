@@ -16,13 +16,6 @@ public static class StunRule
     public static void Freeze(Enemy e, float time, StunObj.EndEvent? endEvent = null)
         => Apply(e, time, FreezeMarker, eLIMIT_EFFECT.Freeze, endEvent);
 
-    /// <summary>Whether the current chapter blocks <paramref name="effect"/>.</summary>
-    public static bool IsBlocked(eLIMIT_EFFECT effect)
-    {
-        var data = PlayerDataMgr.Instance?.GameData;
-        return data != null && Util.GetChapterLimitEffect(data.CurrentChapter + 1) == effect;
-    }
-
     private static void Apply(Enemy e, float time, int marker, eLIMIT_EFFECT blocked, StunObj.EndEvent? endEvent)
     {
         // the hit before it may have killed the enemy: a marker hung on a pooled, inactive enemy would go back to its
@@ -33,7 +26,7 @@ public static class StunRule
             e.ResetStunTime(time);
             return;
         }
-        if (IsBlocked(blocked)) return;
+        if (Projectile.ChapterBlocks(blocked)) return;
         // a limited pool at its cap hands out nothing: the stun is skipped with its marker
         var obj = PoolMgr.Instance?.StunObjPool.GetFromPool(marker, e.Transform);
         if (obj == null) return;

@@ -60,7 +60,7 @@ public sealed class TestEnemy : Enemy
     /// <summary>A still enemy with a box of <paramref name="size"/> on the enemy layer at <paramref name="at"/>.</summary>
     public static TestEnemy Make(Vector3 at, float size = 0.5f)
     {
-        var o = new SceneObject("TestEnemy", null, false) { Layer = Layers.Enemy };
+        var o = new SceneObject("TestEnemy", null, false) { Layer = Layers.Enemy, Tag = "Enemy" };
         o.Transform.Position = at;
         o.AddComponent<BoxShape>().Size = new Vector2(size, size);
         var e = o.AddComponent<TestEnemy>();
