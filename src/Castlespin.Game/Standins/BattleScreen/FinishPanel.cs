@@ -5,8 +5,8 @@ namespace Castlespin.Game;
 /// <summary>Stand-in chapter result: a win or loss banner and one button back to the lobby.</summary>
 public class FinishPanel : Behaviour
 {
-    public UiText? _banner;
-    public UiButton? _button;
+    internal UiText? _banner;
+    internal UiButton? _button;
 
     public bool IsShown { get; private set; }
     public bool IsClear { get; private set; }

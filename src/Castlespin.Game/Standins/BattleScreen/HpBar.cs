@@ -5,8 +5,8 @@ namespace Castlespin.Game;
 /// <summary>Stand-in hit-point bar of the castle or its shield.</summary>
 public class HpBar : Behaviour
 {
-    public UiImage? _fill;
-    public UiText? _text;
+    internal UiImage? _fill;
+    internal UiText? _text;
 
     public float Fill { get; private set; }
     public string Text { get; private set; } = "";

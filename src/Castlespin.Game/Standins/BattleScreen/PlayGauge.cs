@@ -7,7 +7,7 @@ public class PlayGauge : Behaviour
 {
     private const float GaugeLength = 200f;
 
-    public UiImage? _fill;
+    internal UiImage? _fill;
     public float Fill { get; private set; }
     public float MarkerPosition { get; private set; }
 

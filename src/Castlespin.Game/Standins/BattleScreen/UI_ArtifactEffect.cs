@@ -5,7 +5,7 @@ namespace Castlespin.Game;
 /// <summary>Stand-in artifact label: shows its text when an artifact acts.</summary>
 public class UI_ArtifactEffect : Behaviour
 {
-    public UiText? _text;
+    internal UiText? _text;
     public string Text { get; private set; } = "";
 
     public void ShowText(string text)
