@@ -331,7 +331,7 @@ public class UI_Top : Behaviour
                 {
                     var at = label.CanvasRect.Center - parent.CanvasRect.Center + BubbleOffset;
                     // the chips at the edges would push the bubble off the screen
-                    float room = MathF.Max(0f, (parent.LocalRect.Width - bubble.LocalRect.Width) * 0.5f);
+                    float room = MathF.Max(0f, (parent.LocalRect.Width - bubble.LocalRect.Width) * 0.5f - BubbleMargin);
                     bubble.AnchoredPosition = new Vector2(Math.Clamp(at.X, -room, room), at.Y);
                 }
             }
@@ -350,6 +350,9 @@ public class UI_Top : Behaviour
 
     /// <summary>The bubble sits under the label it explains.</summary>
     public static readonly Vector2 BubbleOffset = new(0f, -130f);
+
+    /// <summary>How far the bubble keeps from the screen's side edges.</summary>
+    public const float BubbleMargin = 12f;
 
     public string StatInfoText => _statDescriptionTxt?.Text ?? "";
 
