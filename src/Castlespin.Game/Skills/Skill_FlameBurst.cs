@@ -39,7 +39,16 @@ public class Skill_FlameBurst : SkillObj
 
     protected override void OnFrame() => StepFireWhenReady();
 
-    public override float GetCooltime() => CommonCooltime(eRUNE_PROPERTY.FlameBurstCooldownReduction, 0);
+    /// <summary>The battle's and the rune's reductions, each taken off in single precision; no bonus of its own.</summary>
+    public override float GetCooltime()
+    {
+        float c = Util.GetSkillCooltime(SkillData.AttackCooltime, Level);
+        float battle = _gMgr?.CoolDownBuff ?? 0;
+        float rune = (float)RuneValue(eRUNE_PROPERTY.FlameBurstCooldownReduction);
+        c = FloorCooltime(c - c * battle * Percent - c * rune * Percent);
+        CooltimeOrigin = c;
+        return c;
+    }
 
     public override double GetDamage() => CommonDamage(eRUNE_PROPERTY.FlameBurstDamageIncrease, AtkBuff + UltimateAtkBuff);
 

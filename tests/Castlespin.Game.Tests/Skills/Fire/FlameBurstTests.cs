@@ -115,16 +115,20 @@ public class FlameBurstTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(50)]
-    [InlineData(140)]
-    public void The_cool_down_follows_the_battle_bonus_down_to_a_tenth_of_a_second(int bonus)
+    [InlineData(0, 0)]
+    [InlineData(50, 0)]
+    [InlineData(20, 30)]
+    [InlineData(100, 0)] // a hair above 0 in single precision: counts as used up
+    [InlineData(70, 30)]
+    [InlineData(140, 0)]
+    public void The_cool_down_takes_off_the_battle_and_rune_bonuses_down_to_a_tenth_of_a_second(int battle, int rune)
     {
         using var w = Flames(out var skill);
-        w.Gm.CoolDownBuff = bonus;
+        w.Gm.CoolDownBuff = battle;
+        w.World.Battle.CurrentRuneValue[eRUNE_PROPERTY.FlameBurstCooldownReduction] = rune;
         float c = Util.GetSkillCooltime(skill.SkillData.AttackCooltime, 1);
-        float expected = bonus >= 100 ? 0.1f : c - c * bonus * 0.01f;
-        Assert.Equal(expected, skill.GetCooltime(), 5);
+        float expected = battle + rune >= 100 ? 0.1f : c - c * battle * 0.01f - c * rune * 0.01f;
+        Assert.Equal(expected, skill.GetCooltime());
         Assert.Equal(skill.GetCooltime(), skill.CooltimeOrigin);
     }
 
