@@ -49,23 +49,25 @@ public sealed class CloudSettings
     public string? DatabasePath => Path.IsPathRooted(DatabaseFile) ? DatabaseFile
         : DataDirectory is null ? null : Path.Combine(DataDirectory, DatabaseFile);
 
-    private sealed record Entry(string Name, bool Secret, Func<CloudSettings, string?> Get, Action<CloudSettings, string> Set);
+    private enum Shown { Plain, Secret, Address }
+
+    private sealed record Entry(string Name, Shown Shown, Func<CloudSettings, string?> Get, Action<CloudSettings, string> Set);
 
     private static readonly Entry[] Entries =
     [
-        new(nameof(DatabaseFile), false, s => s.DatabaseFile, (s, v) => s.DatabaseFile = v),
-        new(nameof(DatabaseUrl), false, s => s.DatabaseUrl, (s, v) => s.DatabaseUrl = v),
-        new(nameof(ServerTimeUrl), false, s => s.ServerTimeUrl, (s, v) => s.ServerTimeUrl = v),
-        new(nameof(StoreSandbox), false, s => s.StoreSandbox ? "true" : "false", (s, v) => s.StoreSandbox = ParseBool(v)),
-        new(nameof(AdUnitId), false, s => s.AdUnitId, (s, v) => s.AdUnitId = v),
-        new(nameof(AdSdkKey), true, s => s.AdSdkKey, (s, v) => s.AdSdkKey = v),
-        new(nameof(AttributionAppId), false, s => s.AttributionAppId, (s, v) => s.AttributionAppId = v),
-        new(nameof(AttributionDevKey), true, s => s.AttributionDevKey, (s, v) => s.AttributionDevKey = v),
-        new(nameof(GoogleWebClientId), false, s => s.GoogleWebClientId, (s, v) => s.GoogleWebClientId = v),
-        new(nameof(StorePageUrl), false, s => s.StorePageUrl, (s, v) => s.StorePageUrl = v),
-        new(nameof(PrivacyPolicyUrl), false, s => s.PrivacyPolicyUrl, (s, v) => s.PrivacyPolicyUrl = v),
-        new(nameof(TermsOfServiceUrl), false, s => s.TermsOfServiceUrl, (s, v) => s.TermsOfServiceUrl = v),
-        new(nameof(SupportMail), false, s => s.SupportMail, (s, v) => s.SupportMail = v),
+        new(nameof(DatabaseFile), Shown.Plain, s => s.DatabaseFile, (s, v) => s.DatabaseFile = v),
+        new(nameof(DatabaseUrl), Shown.Address, s => s.DatabaseUrl, (s, v) => s.DatabaseUrl = v),
+        new(nameof(ServerTimeUrl), Shown.Address, s => s.ServerTimeUrl, (s, v) => s.ServerTimeUrl = v),
+        new(nameof(StoreSandbox), Shown.Plain, s => s.StoreSandbox ? "true" : "false", (s, v) => s.StoreSandbox = ParseBool(v)),
+        new(nameof(AdUnitId), Shown.Plain, s => s.AdUnitId, (s, v) => s.AdUnitId = v),
+        new(nameof(AdSdkKey), Shown.Secret, s => s.AdSdkKey, (s, v) => s.AdSdkKey = v),
+        new(nameof(AttributionAppId), Shown.Plain, s => s.AttributionAppId, (s, v) => s.AttributionAppId = v),
+        new(nameof(AttributionDevKey), Shown.Secret, s => s.AttributionDevKey, (s, v) => s.AttributionDevKey = v),
+        new(nameof(GoogleWebClientId), Shown.Plain, s => s.GoogleWebClientId, (s, v) => s.GoogleWebClientId = v),
+        new(nameof(StorePageUrl), Shown.Address, s => s.StorePageUrl, (s, v) => s.StorePageUrl = v),
+        new(nameof(PrivacyPolicyUrl), Shown.Address, s => s.PrivacyPolicyUrl, (s, v) => s.PrivacyPolicyUrl = v),
+        new(nameof(TermsOfServiceUrl), Shown.Address, s => s.TermsOfServiceUrl, (s, v) => s.TermsOfServiceUrl = v),
+        new(nameof(SupportMail), Shown.Plain, s => s.SupportMail, (s, v) => s.SupportMail = v),
     ];
 
     /// <summary>The settings of the data directory and the process environment.</summary>
@@ -115,7 +117,7 @@ public sealed class CloudSettings
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            doc = JsonDocument.Parse(AtomicFile.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -176,18 +178,49 @@ public sealed class CloudSettings
         _ => throw new FormatException(),
     };
 
-    /// <summary>One line per setting, secrets shown only as set or not set.</summary>
+    /// <summary>One line per setting, secrets shown only as set or not set, and addresses without the user name,
+    /// password or <c>auth=</c> token they may carry.</summary>
     public IReadOnlyList<string> Describe()
     {
         var lines = new List<string> { $"DataDirectory = {DataDirectory ?? "(none)"}" };
         foreach (var e in Entries)
         {
             var v = e.Get(this);
-            lines.Add(e.Secret
-                ? $"{e.Name} = {(string.IsNullOrEmpty(v) ? "(not set)" : "(set)")}"
-                : string.Create(CultureInfo.InvariantCulture, $"{e.Name} = {v ?? "(not set)"}"));
+            var shown = string.IsNullOrEmpty(v) && e.Shown != Shown.Plain ? "(not set)"
+                : e.Shown switch
+                {
+                    Shown.Secret => "(set)",
+                    Shown.Address => WithoutSecrets(v!),
+                    _ => v ?? "(not set)",
+                };
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{e.Name} = {shown}"));
         }
         return lines;
+    }
+
+    private const string Hidden = "***";
+
+    /// <summary>An address as it may be shown: user information and the value of an <c>auth</c> query parameter
+    /// replaced; text that is not an address is not shown at all, since it cannot be told apart.</summary>
+    public static string WithoutSecrets(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.IsFile || string.IsNullOrEmpty(uri.Host))
+            return "(set; not an address)";
+        var sb = new StringBuilder(uri.Scheme).Append("://");
+        if (uri.UserInfo.Length > 0) sb.Append(Hidden).Append('@');
+        sb.Append(uri.IsDefaultPort ? uri.Host : $"{uri.Host}:{uri.Port}").Append(uri.AbsolutePath);
+        if (uri.Query.Length > 1)
+        {
+            var parts = uri.Query[1..].Split('&');
+            for (int i = 0; i < parts.Length; i++)
+            {
+                int eq = parts[i].IndexOf('=');
+                var name = Uri.UnescapeDataString(eq < 0 ? parts[i] : parts[i][..eq]);
+                if (string.Equals(name, "auth", StringComparison.OrdinalIgnoreCase)) parts[i] = $"{parts[i][..(eq < 0 ? parts[i].Length : eq)]}={Hidden}";
+            }
+            sb.Append('?').Append(string.Join('&', parts));
+        }
+        return sb.Append(uri.Fragment).ToString();
     }
 
     public override string ToString() => string.Join("; ", Describe());

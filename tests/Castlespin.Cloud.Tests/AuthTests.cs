@@ -1,5 +1,6 @@
 namespace Castlespin.Cloud.Tests;
 
+[Collection("Engine")]
 public sealed class AuthTests
 {
     private sealed class Device : IDisposable
@@ -154,11 +155,34 @@ public sealed class AuthTests
         Assert.Equal(AuthError.NoSignedInUser, Assert.IsType<AuthException>(noUser.Exception!.InnerException).ErrorCode);
     }
 
-    [Fact]
-    public void An_unreadable_user_file_is_moved_aside_not_overwritten()
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("{\"Users\":null}")]
+    [InlineData("{\"Users\":[null]}")]
+    [InlineData("{\"CurrentUserId\":\"u1\",\"Users\":[{\"UserId\":\"u1\",\"Accounts\":null}]}")]
+    [InlineData("{\"Users\":[{\"UserId\":\"u1\",\"Accounts\":[null]}]}")]
+    public void An_unreadable_or_malformed_user_file_is_moved_aside_with_a_warning(string text)
     {
         using var d = new Device();
-        File.WriteAllText(d.Dir.File(LocalAuthService.FileName), "{ broken");
+        File.WriteAllText(d.Dir.File(LocalAuthService.FileName), text);
+        var warnings = Castlespin.Engine.Log.WarningCount;
+        d.Restart();
+        Assert.Null(d.Auth.CurrentUser);
+        Assert.True(Castlespin.Engine.Log.WarningCount > warnings);
+        var moved = Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.FileName + ".bad-*"));
+        Assert.Equal(text, File.ReadAllText(moved));
+        // the service works on: a new user is made and kept
+        var user = DbFixture.Wait(d.Auth.SignInAnonymouslyAsync());
+        d.Restart();
+        Assert.Equal(user.UserId, d.Auth.CurrentUser?.UserId);
+    }
+
+    [Fact]
+    public void A_user_file_over_the_size_limit_is_moved_aside_unread()
+    {
+        using var d = new Device();
+        var path = d.Dir.File(LocalAuthService.FileName);
+        using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Castlespin.Engine.AtomicFile.MaxDocumentBytes + 1L);
         d.Restart();
         Assert.Null(d.Auth.CurrentUser);
         Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.FileName + ".bad-*"));

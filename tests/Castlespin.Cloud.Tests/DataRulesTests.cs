@@ -113,7 +113,7 @@ public sealed class DataRulesTests
     }
 
     [Fact]
-    public void A_file_that_is_not_a_database_fails_every_operation_and_is_left_alone()
+    public void A_file_that_is_not_a_database_fails_every_operation_as_damaged_and_is_left_alone()
     {
         using var dir = new TempDirectory();
         var path = dir.File("cloud.db");
@@ -123,7 +123,7 @@ public sealed class DataRulesTests
         using (var db = new SqliteRealtimeDatabase(path, "1.0.0"))
         {
             var e = Assert.IsType<DatabaseException>(DbFixture.Failure(db.GetReference("Users/u1").GetValueAsync()));
-            Assert.Equal(DatabaseError.Unavailable, e.Error);
+            Assert.Equal(DatabaseError.Damaged, e.Error);
             Assert.IsType<DatabaseException>(DbFixture.Failure(db.GetReference("Users/u1").SetValueAsync(1)));
         }
         Assert.Equal(junk, File.ReadAllBytes(path));

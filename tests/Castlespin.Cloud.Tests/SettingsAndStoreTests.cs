@@ -37,6 +37,22 @@ public sealed class SettingsAndStoreTests
         Assert.Equal("CASTLESPIN_SERVER_TIME_URL", CloudSettings.EnvironmentName(nameof(CloudSettings.ServerTimeUrl)));
     }
 
+    [Theory]
+    [InlineData("https://db.example/root", "https://db.example/root")]
+    [InlineData("https://admin:hunter2@db.example:8443/root?ns=castle&auth=tok3n#top", "https://***@db.example:8443/root?ns=castle&auth=***#top")]
+    [InlineData("https://tok3n@db.example/?AUTH=tok3n", "https://***@db.example/?AUTH=***")]
+    [InlineData("not an address tok3n", "(set; not an address)")]
+    public void Addresses_are_shown_without_user_password_or_auth_token(string url, string shown)
+    {
+        var s = new CloudSettings { DatabaseUrl = url, ServerTimeUrl = url };
+        var lines = s.Describe();
+        Assert.Contains($"DatabaseUrl = {shown}", lines);
+        Assert.Contains($"ServerTimeUrl = {shown}", lines);
+        Assert.DoesNotContain("tok3n", s.ToString());
+        Assert.DoesNotContain("hunter2", s.ToString());
+        Assert.Equal(url, s.DatabaseUrl);
+    }
+
     [Fact]
     public void A_broken_settings_file_gives_defaults_and_stays_as_it_was()
     {

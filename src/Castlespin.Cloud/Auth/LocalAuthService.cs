@@ -246,7 +246,10 @@ public sealed class LocalAuthService : IAuthService
         if (!File.Exists(_path)) return;
         try
         {
-            var loaded = JsonSerializer.Deserialize<State>(File.ReadAllText(_path!), FileOptions) ?? new State();
+            var loaded = JsonSerializer.Deserialize<State>(AtomicFile.ReadAllText(_path!), FileOptions) ?? new State();
+            // the reader fills what the text holds, nulls included: a file whose lists are not whole is not ours
+            if (loaded.Users is null || loaded.Users.Exists(u => u is null || u.Accounts is null || u.Accounts.Contains(null!)))
+                throw new JsonException("the user list or an account list is missing or holds null");
             loaded.Users.RemoveAll(u => string.IsNullOrEmpty(u.UserId) || !DatabasePath.IsValidKey(u.UserId));
             if (Find(loaded, loaded.CurrentUserId) is null) loaded.CurrentUserId = null;
             _state = loaded;
@@ -254,8 +257,9 @@ public sealed class LocalAuthService : IAuthService
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             // kept beside it, so the user ids in it are not lost
-            Log.Warning($"{FileName} could not be read ({e.GetType().Name}); it was moved aside and nobody is signed in.");
-            AtomicFile.MoveAside(_path!);
+            var moved = AtomicFile.MoveAside(_path!);
+            Log.Warning($"{FileName} could not be read ({e.GetType().Name}: {e.Message}); "
+                + (moved is null ? "it could not be moved aside" : $"it was moved to {Path.GetFileName(moved)}") + " and nobody is signed in.");
         }
     }
 }

@@ -16,4 +16,8 @@ public enum DatabaseError
     /// <summary>The transaction handler threw; the exception is the inner one.</summary>
     UserCodeException,
     Disposed,
+    /// <summary>The data is larger than a document may be (<see cref="RealtimeDatabase.MaxDocumentBytes"/>).</summary>
+    TooLarge,
+    /// <summary>The database file is damaged; it is left as it is and nothing more is read or written.</summary>
+    Damaged,
 }

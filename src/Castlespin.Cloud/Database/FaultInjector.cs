@@ -8,6 +8,7 @@ public sealed class FaultInjector
 {
     private readonly object _gate = new();
     private readonly List<Rule> _rules = new();
+    private int _failedOpens;
 
     internal enum Kind { Fail, Cancel, Delay }
 
@@ -36,11 +37,33 @@ public sealed class FaultInjector
         Add(path, operations, Kind.Delay, DatabaseError.Unknown, delay, times);
     }
 
+    /// <summary>The next opens of the store's file fail with SQLite's "full" error (a full disk), as many times as
+    /// given; the store tries again on a later operation.</summary>
+    public void FailOpen(int times = 1)
+    {
+        if (times <= 0) throw new ArgumentOutOfRangeException(nameof(times));
+        lock (_gate) _failedOpens += times;
+    }
+
+    internal bool TakeOpenFault()
+    {
+        lock (_gate)
+        {
+            if (_failedOpens == 0) return false;
+            _failedOpens--;
+            return true;
+        }
+    }
+
     /// <summary>Removes the rules set on the path (all rules when null).</summary>
     public void Clear(string? path = null)
     {
         var p = path is null ? null : DatabasePath.Normalize(path);
-        lock (_gate) _rules.RemoveAll(r => p is null || r.Path == p);
+        lock (_gate)
+        {
+            _rules.RemoveAll(r => p is null || r.Path == p);
+            if (p is null) _failedOpens = 0;
+        }
     }
 
     public int Count

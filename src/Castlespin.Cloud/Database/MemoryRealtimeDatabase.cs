@@ -6,12 +6,11 @@ namespace Castlespin.Cloud;
 /// (the frame pump), in the order the calls were made. So an await in game code resumes in the frame after its
 /// call, the same way every run. Nothing is kept when it is disposed.
 /// </summary>
-public sealed class MemoryRealtimeDatabase : IRealtimeDatabase
+public sealed class MemoryRealtimeDatabase : RealtimeDatabase
 {
     private readonly object _gate = new();
     private readonly Queue<Action> _queue = new();
     private readonly List<(long Due, Action Complete)> _delayed = new();
-    private readonly ValueListeners _listeners = new();
     private readonly Func<string, object?> _read;
     private readonly List<Action> _batch = new();
     private object? _root;
@@ -23,66 +22,37 @@ public sealed class MemoryRealtimeDatabase : IRealtimeDatabase
     public MemoryRealtimeDatabase(string buildVersion = "1.0.0")
     {
         ArgumentNullException.ThrowIfNull(buildVersion);
-        RootReference = new DatabaseReference(this, "");
         _read = path => DataTree.ChildOf(_root, path);
         _root = Put(null, "APP_MANAGER/Server", true);
         _root = Put(_root, "APP_MANAGER/ANDROID_VERSION", buildVersion);
         _root = Put(_root, "APP_MANAGER/RankServer", true);
     }
 
-    public DatabaseReference RootReference { get; }
-
-    public FaultInjector Faults { get; } = new();
-
-    public int PendingOperations => Volatile.Read(ref _pending);
-
-    public DatabaseReference GetReference(string path) => new(this, DatabasePath.Normalize(path));
+    public override int PendingOperations => Volatile.Read(ref _pending);
 
     /// <summary>The whole tree as JSON, for test assertions; null when empty.</summary>
     public string? Dump() => DataTree.ToJson(_root);
 
-    public Task<DataSnapshot> GetAsync(string path)
+    private protected override object? ReadNode(string path) => DataTree.ChildOf(_root, path);
+
+    private protected override void WriteNode(string path, object? node)
     {
-        var p = DatabasePath.Normalize(path);
-        return Enqueue(p, DatabaseOperations.Read, () => new DataSnapshot(new DatabaseReference(this, p), DataTree.ChildOf(_root, p)));
+        var before = _root;
+        _root = Put(_root, path, node);
+        if (!ReferenceEquals(before, _root)) _version++;
     }
 
-    // the value is copied now: later changes by the caller do not count
-    public Task SetAsync(string path, object? value) => Set(DatabasePath.Normalize(path), () => DataTree.FromValue(value));
-
-    public Task SetRawJsonAsync(string path, string? json)
-        => Set(DatabasePath.Normalize(path), () => json is null ? null : DataTree.FromJsonText(json));
-
-    private Task Set(string p, Func<object?> parse)
+    // operations run one at a time here, so the node cannot change under the handler
+    private protected override DataSnapshot Transact(string path, Func<MutableData, TransactionResult> handler)
     {
-        if (!DataTree.TryParse(parse, out var node, out var error))
-            return Enqueue<bool>(p, DatabaseOperations.Write, () => throw error!);
-        return Enqueue(p, DatabaseOperations.Write, () => Write(p, node));
-    }
-
-    public Task<DataSnapshot> RunTransactionAsync(string path, Func<MutableData, TransactionResult> handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        var p = DatabasePath.Normalize(path);
-        return Enqueue(p, DatabaseOperations.Transaction, () =>
-        {
-            // operations run one at a time here, so the node cannot change under the handler
-            var chosen = TransactionResult.RunHandler(handler, p, DataTree.ChildOf(_root, p));
-            Write(p, chosen.Node);
-            return new DataSnapshot(new DatabaseReference(this, p), chosen.Node);
-        });
-    }
-
-    public void AddValueListener(string path, EventHandler<ValueChangedEventArgs> handler) => _listeners.Add(DatabasePath.Normalize(path), handler);
-
-    public void RemoveValueListener(string path, EventHandler<ValueChangedEventArgs> handler)
-    {
-        if (handler is not null) _listeners.Remove(DatabasePath.Normalize(path), handler);
+        var chosen = TransactionResult.RunHandler(handler, path, DataTree.ChildOf(_root, path));
+        WriteNode(path, chosen.Node);
+        return new DataSnapshot(new DatabaseReference(this, path), chosen.Node);
     }
 
     /// <summary>Runs the operations made before this call, completes those whose injected delay has passed, then
     /// calls the listeners that are due.</summary>
-    public void Poll()
+    public override void Poll()
     {
         lock (_gate)
         {
@@ -104,15 +74,7 @@ public sealed class MemoryRealtimeDatabase : IRealtimeDatabase
         }
         bool changed = _version != _delivered;
         _delivered = _version;
-        if (_listeners.Any) _listeners.Deliver(this, changed, _read);
-    }
-
-    private bool Write(string path, object? node)
-    {
-        var before = _root;
-        _root = Put(_root, path, node);
-        if (!ReferenceEquals(before, _root)) _version++;
-        return true;
+        if (Listeners.Any) Listeners.Deliver(this, changed, _read);
     }
 
     /// <summary>A new tree with the node at the path; branches on the way are copied, so snapshots already handed
@@ -133,7 +95,7 @@ public sealed class MemoryRealtimeDatabase : IRealtimeDatabase
         return copy.Count == 0 ? null : copy;
     }
 
-    private Task<T> Enqueue<T>(string path, DatabaseOperations operation, Func<T> work)
+    private protected override Task<T> Enqueue<T>(string path, DatabaseOperations operation, Func<T> work)
     {
         var tcs = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         var rule = Faults.Match(path, operation);
@@ -177,7 +139,7 @@ public sealed class MemoryRealtimeDatabase : IRealtimeDatabase
     }
 
     /// <summary>Carries out the operations already made (their tasks complete), then refuses new ones.</summary>
-    public void Dispose()
+    public override void Dispose()
     {
         lock (_gate)
         {
@@ -189,6 +151,6 @@ public sealed class MemoryRealtimeDatabase : IRealtimeDatabase
         _batch.Clear();
         foreach (var (_, complete) in _delayed) complete();
         _delayed.Clear();
-        _listeners.Clear();
+        Listeners.Clear();
     }
 }

@@ -10,11 +10,19 @@ namespace Castlespin.Cloud;
 /// order on one worker thread with its own connection and every write is one atomic transaction, so a crash or kill
 /// leaves the last committed write whole. Several processes may share the file; <see cref="Poll"/> notices any
 /// commit (this process or another) through the file's data version and calls the listeners.
+/// A file that cannot be opened (locked by another process, a full disk) is tried again by a later operation after
+/// a back-off; a damaged file is found by a quick check at open, left as it is, and every operation then faults.
 /// </summary>
-public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
+public sealed class SqliteRealtimeDatabase : RealtimeDatabase
 {
     private const int MaxTransactionAttempts = 25;
-    private const int Ready = 1, Failed = 2;
+    private const int NotTried = 0, Ready = 1, Failed = 2, Damaged = 3;
+    private const int SqliteCorrupt = 11, SqliteFull = 13, SqliteNotADatabase = 26;
+    /// <summary>How long opening waits for another process's lock: an open only reads unless the file is new, so it
+    /// never needs to wait out someone else's long write.</summary>
+    private const int OpenBusyMilliseconds = 1000;
+    private const int OperationBusyMilliseconds = 10000;
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(500), LongestRetry = TimeSpan.FromSeconds(8);
 
     private readonly string _connectionString;
     private readonly string _buildVersion;
@@ -22,20 +30,24 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
     private readonly Thread _worker;
     private readonly ManualResetEventSlim _opened = new();
     private volatile int _state;
-    private Exception? _openError;
+    private volatile Exception? _openError;
+    private volatile string? _damage;
     private SqliteConnection? _conn; // worker thread only
     private Commands? _cmd;          // worker thread only
+    private int _openFailures;       // worker thread only
+    private long _retryAt;           // worker thread only
     private int _pending;
     private volatile bool _disposed;
 
     // poll side: main thread
-    private readonly ValueListeners _listeners = new();
     private readonly Func<string, object?> _readForListener;
     private DatabaseException? _unavailable;
     private SqliteConnection? _pollConn;
     private Commands? _pollCmd;
     private sqlite3_stmt? _versionStmt;
     private long _lastVersion;
+    private long _pollRetryAt;
+    private int _pollFailures;
 
     /// <param name="filePath">The database file; made (with its folder) and seeded when missing.</param>
     /// <param name="buildVersion">Seeded as the minimum version on first start, so this build opens.</param>
@@ -50,9 +62,7 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
             DataSource = FilePath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false, // the file is closed on Dispose, not kept by a pool
-            DefaultTimeout = 30,
         }.ToString();
-        RootReference = new DatabaseReference(this, "");
         _readForListener = ReadForListener;
         _worker = new Thread(RunWorker) { IsBackground = true, Name = "Realtime database" };
         _worker.Start();
@@ -60,14 +70,22 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
 
     public string FilePath { get; }
 
-    public DatabaseReference RootReference { get; }
+    public override int PendingOperations => Volatile.Read(ref _pending);
 
-    public FaultInjector Faults { get; } = new();
-
-    public int PendingOperations => Volatile.Read(ref _pending);
-
-    /// <summary>Waits (blocking) until the file is open; false when opening failed (the reason is logged).</summary>
-    public bool WaitUntilOpen(TimeSpan timeout) => _opened.Wait(timeout) && _state == Ready;
+    /// <summary>Tries to open the file now unless it is open, and waits (blocking) for that attempt; false when it
+    /// failed (the reason is logged, and a later operation tries again after the back-off).</summary>
+    public bool WaitUntilOpen(TimeSpan timeout)
+    {
+        if (_state == Ready) return true;
+        // not disposed when the wait times out: the attempt still sets it later
+        var done = new ManualResetEventSlim();
+        if (!TryQueue(() =>
+            {
+                TryOpen();
+                done.Set();
+            })) return false;
+        return done.Wait(timeout) && _state == Ready;
+    }
 
     /// <summary>Blocks until every operation started so far has completed (tests, and hosts at quit); false on
     /// time-out. Their continuations may still be waiting for the next frame.</summary>
@@ -85,45 +103,18 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         return true;
     }
 
-    public DatabaseReference GetReference(string path) => new(this, DatabasePath.Normalize(path));
-
     // ---------- operations ----------
 
-    public Task<DataSnapshot> GetAsync(string path)
-    {
-        var p = DatabasePath.Normalize(path);
-        return Enqueue(p, DatabaseOperations.Read, () => new DataSnapshot(new DatabaseReference(this, p), ReadNode(_cmd!, p, null)));
-    }
+    private protected override object? ReadNode(string path) => ReadNode(_cmd!, path, null);
 
-    // the value is copied now: later changes by the caller do not count
-    public Task SetAsync(string path, object? value) => Set(DatabasePath.Normalize(path), () => DataTree.FromValue(value));
-
-    public Task SetRawJsonAsync(string path, string? json)
-        => Set(DatabasePath.Normalize(path), () => json is null ? null : DataTree.FromJsonText(json));
-
-    private Task Set(string p, Func<object?> parse)
-    {
-        if (!DataTree.TryParse(parse, out var node, out var error))
-            return Enqueue<bool>(p, DatabaseOperations.Write, () => throw error!);
-        return Enqueue(p, DatabaseOperations.Write, () => WriteNode(p, node));
-    }
-
-    public Task<DataSnapshot> RunTransactionAsync(string path, Func<MutableData, TransactionResult> handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        var p = DatabasePath.Normalize(path);
-        return Enqueue(p, DatabaseOperations.Transaction, () => Transact(p, handler));
-    }
-
-    private bool WriteNode(string path, object? node)
+    private protected override void WriteNode(string path, object? node)
     {
         using var tx = _conn!.BeginTransaction(deferred: false);
         Replace(_cmd!, tx, path, node);
         tx.Commit();
-        return true;
     }
 
-    private DataSnapshot Transact(string path, Func<MutableData, TransactionResult> handler)
+    private protected override DataSnapshot Transact(string path, Func<MutableData, TransactionResult> handler)
     {
         var conn = _conn!;
         var cmd = _cmd!;
@@ -147,7 +138,7 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         throw new DatabaseException(DatabaseError.MaxRetries, $"Transaction on /{path} kept meeting newer data and gave up after {MaxTransactionAttempts} tries.");
     }
 
-    private Task<T> Enqueue<T>(string path, DatabaseOperations operation, Func<T> work)
+    private protected override Task<T> Enqueue<T>(string path, DatabaseOperations operation, Func<T> work)
     {
         var tcs = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         var rule = Faults.Match(path, operation);
@@ -165,8 +156,7 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
                     delayed = true;
                     return;
                 }
-                if (_state != Ready)
-                    throw new DatabaseException(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {_openError?.Message}", _openError);
+                EnsureOpen();
                 var result = work();
                 Finish(tcs, rule, () => tcs.TrySetResult(result));
                 delayed = true;
@@ -174,6 +164,11 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
             catch (DatabaseException e)
             {
                 tcs.TrySetException(e);
+            }
+            catch (SqliteException e) when (IsDamage(e))
+            {
+                MarkDamaged(e.Message);
+                tcs.TrySetException(DamagedError());
             }
             catch (SqliteException e)
             {
@@ -220,63 +215,201 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
 
     private void RunWorker()
     {
+        foreach (var work in _queue.GetConsumingEnumerable()) work();
+        CloseMain();
+    }
+
+    private void TryOpen()
+    {
         try
         {
-            _conn = OpenConnection(setUp: true);
-            _cmd = new Commands(_conn);
-            _state = Ready;
+            EnsureOpen();
         }
-        catch (Exception e)
+        catch (DatabaseException)
         {
-            _openError = e;
-            _state = Failed;
-            Log.Error($"Realtime database {FilePath} could not be opened: {e.Message}");
+            // logged; a later operation tries again
+        }
+    }
+
+    private bool TryQueue(Action work)
+    {
+        try
+        {
+            if (_disposed) return false;
+            _queue.Add(work);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false; // closing
+        }
+    }
+
+    /// <summary>Opens the file unless it is open; a failed open is tried again only once its back-off has passed,
+    /// so a run of operations against a locked file fails fast instead of queueing up behind the lock.</summary>
+    private void EnsureOpen()
+    {
+        if (_conn is not null) return;
+        if (_state == Damaged) throw DamagedError();
+        long now = Environment.TickCount64;
+        if (_openFailures > 0 && now < _retryAt)
+            throw Unavailable(_openError, $" Trying again in {(_retryAt - now) / 1000.0:0.0} s.");
+        try
+        {
+            OpenNow();
         }
         finally
         {
             _opened.Set();
         }
-        foreach (var work in _queue.GetConsumingEnumerable()) work();
-        _cmd?.Dispose();
-        _conn?.Dispose();
     }
+
+    private void OpenNow()
+    {
+        try
+        {
+            if (Faults.TakeOpenFault()) throw new SqliteException("database or disk is full", SqliteFull);
+            var conn = OpenConnection(setUp: true);
+            _cmd = new Commands(conn);
+            _conn = conn;
+            if (_openFailures > 0) Log.Info($"Realtime database {FilePath} opened after {_openFailures} failed attempts.");
+            _openFailures = 0;
+            _openError = null;
+            _state = Ready;
+        }
+        catch (DamagedFileException e)
+        {
+            MarkDamaged(e.Message);
+            throw DamagedError();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _openFailures++;
+            var wait = RetryDelay(_openFailures);
+            _retryAt = Environment.TickCount64 + (long)wait.TotalMilliseconds;
+            if (_openFailures == 1 || _openError?.Message != e.Message)
+                Log.Warning($"Realtime database {FilePath} could not be opened: {e.Message} (trying again after {wait.TotalSeconds:0.#} s).");
+            _openError = e;
+            _state = Failed;
+            throw Unavailable(e, "");
+        }
+    }
+
+    private static TimeSpan RetryDelay(int failures)
+    {
+        var d = FirstRetry * Math.Pow(2, Math.Min(failures - 1, 10));
+        return d < LongestRetry ? d : LongestRetry;
+    }
+
+    private DatabaseException Unavailable(Exception? cause, string more)
+        => new(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {cause?.Message}.{more}", cause);
+
+    private DatabaseException DamagedError()
+        => new(DatabaseError.Damaged,
+            $"The database file {FilePath} is damaged ({_damage}). It was left as it is and nothing is read from or " +
+            "written to it. Quit the game, then restore the file from a backup, or move it (with its -wal and -shm " +
+            "files) somewhere else so that the next start makes a new one.");
+
+    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+
+    private void MarkDamaged(string detail)
+    {
+        if (_state == Damaged) return;
+        _damage = detail;
+        _state = Damaged;
+        Log.Error($"Realtime database {FilePath} is damaged ({detail}); it is left untouched and not used.");
+        CloseMain();
+    }
+
+    private void CloseMain()
+    {
+        _cmd?.Dispose();
+        _cmd = null;
+        if (_conn is { } conn) Close(conn, _state == Damaged);
+        _conn = null;
+    }
+
+    /// <summary>Closes a connection; a damaged file must not even get the checkpoint a last close would write.</summary>
+    private static void Close(SqliteConnection conn, bool leaveFileAlone)
+    {
+        if (leaveFileAlone && conn.State == System.Data.ConnectionState.Open)
+            raw.sqlite3_db_config(conn.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        conn.Dispose();
+    }
+
+    private sealed class DamagedFileException(string message) : Exception(message);
 
     private SqliteConnection OpenConnection(bool setUp)
     {
         if (setUp) Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        bool existed = File.Exists(FilePath) && new FileInfo(FilePath).Length > 0;
         var conn = new SqliteConnection(_connectionString);
         try
         {
             conn.Open();
-            Execute(conn, "PRAGMA busy_timeout = 10000");
-            if (!setUp) return conn;
-            Execute(conn, "PRAGMA journal_mode = WAL");
-            Execute(conn, "PRAGMA synchronous = FULL");
-            using var tx = conn.BeginTransaction(deferred: false);
-            Execute(conn, "CREATE TABLE IF NOT EXISTS nodes (path TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID", tx);
-            Execute(conn, "CREATE TABLE IF NOT EXISTS meta (name TEXT NOT NULL PRIMARY KEY, value) WITHOUT ROWID", tx);
-            using (var check = conn.CreateCommand())
-            {
-                check.Transaction = tx;
-                check.CommandText = "SELECT count(*) FROM meta WHERE name = 'seeded'";
-                if ((long)check.ExecuteScalar()! == 0)
-                {
-                    // first start: open the server switches so this build starts
-                    using var cmd = new Commands(conn);
-                    Replace(cmd, tx, "APP_MANAGER/Server", true);
-                    Replace(cmd, tx, "APP_MANAGER/ANDROID_VERSION", _buildVersion);
-                    Replace(cmd, tx, "APP_MANAGER/RankServer", true);
-                    Execute(conn, "INSERT INTO meta (name, value) VALUES ('seeded', 1)", tx);
-                }
-            }
-            tx.Commit();
+            // the client library also retries a busy statement for the command time-out: keep both short here
+            conn.DefaultTimeout = OpenBusyMilliseconds / 1000;
+            Execute(conn, $"PRAGMA busy_timeout = {OpenBusyMilliseconds}");
+            // before anything could write to it: a damaged file is reported, never "repaired" by our writes
+            if (setUp && existed && QuickCheck(conn) is { } problem) throw new DamagedFileException(problem);
+            if (setUp) SetUp(conn);
+            Execute(conn, $"PRAGMA busy_timeout = {OperationBusyMilliseconds}");
+            conn.DefaultTimeout = OperationBusyMilliseconds / 1000;
             return conn;
         }
-        catch
+        catch (Exception e)
         {
-            conn.Dispose();
+            bool damage = e is DamagedFileException || (e is SqliteException se && IsDamage(se));
+            Close(conn, damage);
+            if (damage && e is SqliteException) throw new DamagedFileException(e.Message);
             throw;
         }
+    }
+
+    /// <summary>The first problem SQLite's quick check reports, or null when the file is sound.</summary>
+    private static string? QuickCheck(SqliteConnection conn)
+    {
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = "PRAGMA quick_check(1)";
+        var answer = cmd.ExecuteScalar() as string;
+        return answer == "ok" ? null : answer ?? "no answer from the quick check";
+    }
+
+    /// <summary>WAL, the tables and the seed: only read when they are there already, so an open does not queue
+    /// behind another process's write.</summary>
+    private void SetUp(SqliteConnection conn)
+    {
+        using (var mode = conn.CreateCommand())
+        {
+            mode.CommandText = "PRAGMA journal_mode";
+            if (!string.Equals(mode.ExecuteScalar() as string, "wal", StringComparison.OrdinalIgnoreCase))
+                Execute(conn, "PRAGMA journal_mode = WAL");
+        }
+        Execute(conn, "PRAGMA synchronous = FULL");
+        if (IsSeeded(conn, null)) return;
+        using var tx = conn.BeginTransaction(deferred: false);
+        Execute(conn, "CREATE TABLE IF NOT EXISTS nodes (path TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID", tx);
+        Execute(conn, "CREATE TABLE IF NOT EXISTS meta (name TEXT NOT NULL PRIMARY KEY, value) WITHOUT ROWID", tx);
+        if (!IsSeeded(conn, tx))
+        {
+            // first start: open the server switches so this build starts
+            using var cmd = new Commands(conn);
+            Replace(cmd, tx, "APP_MANAGER/Server", true);
+            Replace(cmd, tx, "APP_MANAGER/ANDROID_VERSION", _buildVersion);
+            Replace(cmd, tx, "APP_MANAGER/RankServer", true);
+            Execute(conn, "INSERT INTO meta (name, value) VALUES ('seeded', 1)", tx);
+        }
+        tx.Commit();
+    }
+
+    private static bool IsSeeded(SqliteConnection conn, SqliteTransaction? tx)
+    {
+        using var check = conn.CreateCommand();
+        check.Transaction = tx;
+        check.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name IN ('nodes', 'meta')";
+        if ((long)check.ExecuteScalar()! != 2) return false;
+        check.CommandText = "SELECT count(*) FROM meta WHERE name = 'seeded'";
+        return (long)check.ExecuteScalar()! != 0;
     }
 
     private static void Execute(SqliteConnection conn, string sql, SqliteTransaction? tx = null)
@@ -297,11 +430,17 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         cmd.SelectTo.Value = path + "0"; // '0' follows '/': the range holds the node and all beneath it
         var leaves = new List<Leaf>();
         string below = path + "/";
+        long size = 0;
         using (var reader = select.ExecuteReader())
         {
             while (reader.Read())
             {
                 var full = reader.GetString(0);
+                // about what the node's JSON would take, counted before any large text is read
+                size += full.Length + reader.GetInt64(3) + 4;
+                if (size > MaxDocumentBytes)
+                    throw new DatabaseException(DatabaseError.TooLarge,
+                        $"/{path} holds more than {MaxDocumentBytes / (1024 * 1024)} MB; it was not read.");
                 string relative;
                 if (path.Length == 0) relative = full;
                 else if (full.Length == path.Length) relative = "";
@@ -364,12 +503,14 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
         public readonly SqliteCommand Select, SelectAll, DeleteAll, DeleteExact, DeleteRange, Insert;
         public readonly SqliteParameter SelectFrom, SelectTo, DeletePath, DeleteFrom, DeleteTo, InsertPath, InsertKind, InsertValue;
 
+        private const string ValueBytes = "CASE kind WHEN 0 THEN length(CAST(value AS BLOB)) ELSE 8 END";
+
         public Commands(SqliteConnection conn)
         {
-            Select = Make(conn, "SELECT path, kind, value FROM nodes WHERE path >= $from AND path < $to ORDER BY path");
+            Select = Make(conn, "SELECT path, kind, value, " + ValueBytes + " FROM nodes WHERE path >= $from AND path < $to ORDER BY path");
             SelectFrom = Select.Parameters.Add("$from", SqliteType.Text);
             SelectTo = Select.Parameters.Add("$to", SqliteType.Text);
-            SelectAll = Make(conn, "SELECT path, kind, value FROM nodes ORDER BY path");
+            SelectAll = Make(conn, "SELECT path, kind, value, " + ValueBytes + " FROM nodes ORDER BY path");
             DeleteAll = Make(conn, "DELETE FROM nodes");
             DeleteExact = Make(conn, "DELETE FROM nodes WHERE path = $path");
             DeletePath = DeleteExact.Parameters.Add("$path", SqliteType.Text);
@@ -411,31 +552,41 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
 
     // ---------- listeners ----------
 
-    public void AddValueListener(string path, EventHandler<ValueChangedEventArgs> handler)
-        => _listeners.Add(DatabasePath.Normalize(path), handler);
-
-    public void RemoveValueListener(string path, EventHandler<ValueChangedEventArgs> handler)
+    public override void Poll()
     {
-        if (handler is not null) _listeners.Remove(DatabasePath.Normalize(path), handler);
-    }
-
-    public void Poll()
-    {
-        if (_disposed || !_listeners.Any) return;
-        // a listener's first call needs the file open; opening takes milliseconds (longer only while another
-        // process holds the write lock), and listeners are added after the first reads anyway
-        if (_state == 0 && !_opened.Wait(TimeSpan.FromSeconds(5))) return;
-        if (_state == Ready && _pollConn is null) TryOpenPoll();
+        if (_disposed || !Listeners.Any) return;
+        // a listener's first call needs the first open tried; opening waits at most briefly for another process
+        if (_state is NotTried or Failed) RetryOpenSoon();
+        if (_state == NotTried && !_opened.Wait(TimeSpan.FromSeconds(5))) return;
+        bool reopened = false;
+        if (_state == Ready && _pollConn is null) reopened = TryOpenPoll();
         if (_state != Ready || _pollConn is null)
         {
-            _unavailable ??= new DatabaseException(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {_openError?.Message}", _openError);
-            _listeners.Deliver(this, false, _readForListener, _unavailable);
+            var error = _state == Damaged ? DamagedError() : Unavailable(_openError, "");
+            if (_unavailable?.Message != error.Message) _unavailable = error;
+            Listeners.Deliver(this, false, _readForListener, _unavailable);
             return;
         }
         long version = ReadDataVersion();
-        bool changed = version != _lastVersion;
+        // after the file came back every listener hears the value it missed
+        bool changed = version != _lastVersion || reopened;
         _lastVersion = version;
-        _listeners.Deliver(this, changed, _readForListener);
+        Listeners.Deliver(this, changed, _readForListener);
+    }
+
+    // listeners alone keep retrying the open, at the worker's back-off; one attempt queued at a time
+    private int _retryQueued;
+    private Action? _retryOpen;
+
+    private void RetryOpenSoon()
+    {
+        if (Interlocked.CompareExchange(ref _retryQueued, 1, 0) != 0) return;
+        _retryOpen ??= () =>
+        {
+            TryOpen();
+            Volatile.Write(ref _retryQueued, 0);
+        };
+        if (!TryQueue(_retryOpen)) Volatile.Write(ref _retryQueued, 0);
     }
 
     private object? ReadForListener(string path)
@@ -452,6 +603,8 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
 
     private bool TryOpenPoll()
     {
+        long now = Environment.TickCount64;
+        if (_pollFailures > 0 && now < _pollRetryAt) return false;
         try
         {
             _pollConn = OpenConnection(setUp: false);
@@ -459,13 +612,15 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
             int rc = raw.sqlite3_prepare_v2(_pollConn.Handle, "PRAGMA data_version", out _versionStmt);
             if (rc != raw.SQLITE_OK) throw new SqliteException($"Could not prepare the data version query ({rc}).", rc);
             _lastVersion = ReadDataVersion();
+            _pollFailures = 0;
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Realtime database {FilePath}: listeners cannot read the file: {e.Message}");
+            _pollFailures++;
+            _pollRetryAt = now + (long)RetryDelay(_pollFailures).TotalMilliseconds;
+            if (_pollFailures == 1) Log.Warning($"Realtime database {FilePath}: listeners cannot read the file: {e.Message}");
             ClosePoll();
-            _state = Failed;
             _openError ??= e;
             return false;
         }
@@ -492,14 +647,14 @@ public sealed class SqliteRealtimeDatabase : IRealtimeDatabase
     }
 
     /// <summary>Finishes the operations already started, then closes the file.</summary>
-    public void Dispose()
+    public override void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         _queue.CompleteAdding();
         if (!_worker.Join(TimeSpan.FromSeconds(30))) Log.Warning($"Realtime database {FilePath}: pending work did not finish in time.");
         ClosePoll();
-        _listeners.Clear();
+        Listeners.Clear();
         _opened.Dispose();
     }
 }

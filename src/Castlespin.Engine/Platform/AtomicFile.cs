@@ -5,7 +5,60 @@ namespace Castlespin.Engine.Platform;
 /// <summary>File writes that never leave a half-written file behind: temp file beside it, flushed, renamed over.</summary>
 public static class AtomicFile
 {
+    /// <summary>Largest file or document the stores read: far above any of ours, and small enough that a stray file
+    /// cannot take the memory and the frame loop with it.</summary>
+    public const int MaxDocumentBytes = 16 * 1024 * 1024;
+
+    private const string TempSuffix = ".tmp";
     private static readonly UTF8Encoding Utf8NoBom = new(false);
+
+    /// <summary>Reads a whole text file the game keeps; one larger than <see cref="MaxDocumentBytes"/> is refused
+    /// before it is read.</summary>
+    /// <exception cref="FileTooLargeException">The file is too large.</exception>
+    public static string ReadAllText(string path)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (fs.Length > MaxDocumentBytes) throw new FileTooLargeException(path, fs.Length);
+        using var reader = new StreamReader(fs, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Removes the temp files that writes cut short by a kill or a crash left in the directory; returns how
+    /// many. Only run while this process holds the directory, so no write of another can be in flight.</summary>
+    public static int RemoveLeftovers(string directory)
+    {
+        if (!Directory.Exists(directory)) return 0;
+        int removed = 0;
+        string[] found;
+        try
+        {
+            found = Directory.GetFiles(directory, "." + "*" + TempSuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not look for leftover temp files in {directory}: {e.Message}");
+            return 0;
+        }
+        foreach (var file in found)
+        {
+            if (!IsTempName(Path.GetFileName(file))) continue;
+            if (TryDelete(file)) removed++;
+        }
+        if (removed > 0) Log.Info($"Removed {removed} leftover temp files from {directory}.");
+        return removed;
+    }
+
+    // ".name.<32 hex>.tmp", exactly as WriteAllText makes them
+    private static bool IsTempName(string name)
+    {
+        if (!name.StartsWith('.') || !name.EndsWith(TempSuffix, StringComparison.Ordinal)) return false;
+        var stem = name[..^TempSuffix.Length];
+        int dot = stem.LastIndexOf('.');
+        if (dot <= 1 || stem.Length - dot - 1 != 32) return false;
+        foreach (var c in stem.AsSpan(dot + 1))
+            if (!char.IsAsciiHexDigitLower(c) && !char.IsAsciiDigit(c)) return false;
+        return true;
+    }
 
     public static void WriteAllText(string path, string text)
     {
@@ -13,7 +66,7 @@ public static class AtomicFile
         var dir = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(dir);
         // same directory, so the rename stays on one volume and is atomic
-        var temp = Path.Combine(dir, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
+        var temp = Path.Combine(dir, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}{TempSuffix}");
         try
         {
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -49,9 +102,16 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

@@ -157,7 +157,7 @@ public sealed class KeyValueStorage
         string problem;
         try
         {
-            var text = File.ReadAllText(path);
+            var text = AtomicFile.ReadAllText(path);
             if (TryParse(text, out problem)) return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
