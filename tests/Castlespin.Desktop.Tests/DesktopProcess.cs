@@ -9,6 +9,7 @@ public sealed class DesktopProcess : IDisposable
     private readonly Process _process;
     private readonly BlockingCollection<string> _lines = new();
     private readonly ConcurrentQueue<string> _all = new();
+    private readonly string? _ownDataDir;
 
     public DesktopProcess(params string[] args)
     {
@@ -21,6 +22,13 @@ public sealed class DesktopProcess : IDisposable
         };
         psi.ArgumentList.Add(ProgramPath);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        // a directory of its own unless one is given: the player's is held by whichever game runs there
+        if (!args.Contains("--data-dir"))
+        {
+            _ownDataDir = Directory.CreateTempSubdirectory("castlespin-desktop-test-").FullName;
+            psi.ArgumentList.Add("--data-dir");
+            psi.ArgumentList.Add(_ownDataDir);
+        }
         _process = Process.Start(psi) ?? throw new InvalidOperationException("could not start the desktop program");
         _process.OutputDataReceived += (_, e) => { if (e.Data != null) { _all.Enqueue(e.Data); _lines.Add(e.Data); } };
         _process.ErrorDataReceived += (_, e) => { if (e.Data != null) _all.Enqueue("stderr: " + e.Data); };
@@ -65,6 +73,11 @@ public sealed class DesktopProcess : IDisposable
             _process.WaitForExit(5000);
         }
         _process.Dispose();
+        if (_ownDataDir != null)
+        {
+            try { Directory.Delete(_ownDataDir, recursive: true); }
+            catch (IOException) { }
+        }
     }
 
     /// <summary>The desktop program's own build output (beside its assets), found from the repository root.</summary>

@@ -22,14 +22,14 @@ public class AppInfoTests
     }
 
     [Fact]
-    public async Task Quit_and_links_are_recorded_and_only_web_and_mail_links_pass()
+    public async Task Quit_and_links_are_recorded_and_only_web_and_mail_links_reach_the_device()
     {
         using var host = new HeadlessHost();
         using var log = new LogCapture();
         int quits = 0;
-        var opened = new List<string>();
+        var device = new HeadlessDevice();
+        AppInfo.Device = device;
         AppInfo.Quitting += () => quits++;
-        AppInfo.LinkOpened += opened.Add;
 
         Assert.True(AppInfo.OpenLink("https://example.com/privacy"));
         Assert.True(AppInfo.OpenLink("mailto:help@example.com"));
@@ -37,20 +37,29 @@ public class AppInfoTests
         Assert.False(AppInfo.OpenLink("calc.exe"));
         AppInfo.Quit();
 
-        Assert.Equal(["https://example.com/privacy", "mailto:help@example.com"], opened);
+        Assert.Equal(["https://example.com/privacy", "mailto:help@example.com"], device.OpenedLinks);
         Assert.Equal("mailto:help@example.com", AppInfo.LastOpenedLink);
         Assert.Equal(2, log.At(Log.Level.Warning).Count());
         Assert.True(AppInfo.QuitRequested);
         Assert.Equal(1, quits);
-        var review = AppInfo.RequestReviewAsync();
+
+        // the default device has no store: the request is refused and nothing is launched
+        var review = AppInfo.RequestReviewFlowAsync();
         Assert.True(review.IsCompletedSuccessfully);
-        Assert.Equal(ReviewResult.NotAvailable, await review);
+        Assert.Equal(new ReviewRequest(ReviewError.NotAvailable, null), await review);
+        device.ReviewRequestAnswer = ReviewError.None;
+        var granted = await AppInfo.RequestReviewFlowAsync();
+        Assert.Equal(ReviewError.None, await AppInfo.LaunchReviewFlowAsync(granted.Info!));
+        Assert.Equal(1, device.ReviewsShown);
 
         AppInfo.Clipboard = "CODE-1";
         Assert.Equal("CODE-1", AppInfo.Clipboard);
+        Assert.Equal("CODE-1", device.ReadClipboard());
         using var next = new HeadlessHost();
         Assert.False(AppInfo.QuitRequested);
         Assert.Equal("", AppInfo.Clipboard);
         Assert.Empty(AppInfo.OpenedLinks);
+        Assert.IsType<HeadlessDevice>(AppInfo.Device);
+        Assert.NotSame(device, AppInfo.Device);
     }
 }

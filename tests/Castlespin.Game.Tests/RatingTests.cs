@@ -95,4 +95,30 @@ public class RatingTests
             Log.Sink = sink;
         }
     }
+
+    [Theory]
+    [InlineData(ReviewError.NotAvailable, ReviewError.None, Log.Level.Warning, "리뷰 요청 실패: NotAvailable", 0)]
+    [InlineData(ReviewError.None, ReviewError.InternalError, Log.Level.Warning, "리뷰 실행 실패: InternalError", 0)]
+    [InlineData(ReviewError.None, ReviewError.None, Log.Level.Info, "리뷰 요청 성공!", 1)]
+    public void The_review_is_requested_then_launched_and_each_step_reports_its_own_failure(
+        ReviewError request, ReviewError launch, Log.Level level, string line, int shown)
+    {
+        var lines = new List<(Log.Level, string)>();
+        var sink = Log.Sink;
+        Log.Sink = (l, text) => { lines.Add((l, text)); sink(l, text); };
+        try
+        {
+            using var host = InLobby(1, 0);
+            var device = new HeadlessDevice { ReviewRequestAnswer = request, ReviewLaunchAnswer = launch };
+            AppInfo.Device = device;
+            GameDataMgr.Instance!.RequestReview();
+            host.Step(3);
+            Assert.Equal([(level, line)], lines.Where(l => l.Item2.StartsWith("리뷰")));
+            Assert.Equal(shown, device.ReviewsShown);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+    }
 }

@@ -93,6 +93,23 @@ public class SoundTests
     }
 
     [Fact]
+    public void A_reopened_audio_device_gets_the_stored_volumes_again_while_the_manager_is_live()
+    {
+        using var w = new PopupWorld();
+        w.Sound.SoundAdsPause();
+        AudioDevice.NotifyConfigurationChanged(true);
+        Assert.Equal((0.5f, 1f), (w.Sound._bgmPlayer.Volume, w.Sound._sfxPlayer.Volume));
+
+        w.Sound.SoundAdsPause();
+        w.Sound.SceneObject.SetActive(false);
+        AudioDevice.NotifyConfigurationChanged(true);
+        Assert.Equal(0f, w.Sound._bgmPlayer.Volume);
+        w.Sound.SceneObject.SetActive(true);
+        AudioDevice.NotifyConfigurationChanged(false);
+        Assert.Equal(0.5f, w.Sound._bgmPlayer.Volume);
+    }
+
+    [Fact]
     public void Every_clip_has_a_name_of_its_family_and_a_length()
     {
         var all = SoundClips.Bgm().Concat(SoundClips.Sfx()).Concat(SoundClips.Ui()).ToList();

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Castlespin.Reliability;
 
 /// <summary>Child process modes: "writer FILE" saves documents until killed; "counter FILE N NAME" runs N
-/// transactions and N document saves, then exits.</summary>
+/// transactions and N document saves, then exits; "hold DIR" holds the data directory until killed or until its
+/// input ends; "settings DIR" saves the device settings through the atomic writer until killed.</summary>
 public static class Program
 {
     public const int Items = 300;
@@ -12,7 +13,9 @@ public static class Program
     {
         if (args.Length >= 2 && args[0] == "writer") return Writer(args[1]);
         if (args.Length >= 4 && args[0] == "counter") return Counter(args[1], int.Parse(args[2]), args[3]);
-        Console.Error.WriteLine("usage: writer FILE | counter FILE N NAME");
+        if (args.Length >= 2 && args[0] == "hold") return Hold(args[1]);
+        if (args.Length >= 2 && args[0] == "settings") return Settings(args[1]);
+        Console.Error.WriteLine("usage: writer FILE | counter FILE N NAME | hold DIR | settings DIR");
         return 2;
     }
 
@@ -79,5 +82,28 @@ public static class Program
         }
         Console.WriteLine("done");
         return 0;
+    }
+
+    private static int Hold(string dir)
+    {
+        using var held = Castlespin.Engine.DataDirectoryLock.TryAcquire(dir);
+        Console.WriteLine(held is null ? "busy" : "held");
+        if (held is null) return 3;
+        Console.In.ReadToEnd();
+        return 0;
+    }
+
+    private static int Settings(string dir)
+    {
+        var store = Castlespin.Engine.KeyValueStorage.Open(Path.Combine(dir, "device-settings.json"));
+        Console.WriteLine("ready");
+        for (int i = 1; ; i++)
+        {
+            store.SetInt("Seq", i);
+            // a large value, so that a kill often lands inside a write
+            store.SetFloat("Pad" + (i % 400), i);
+            store.Save();
+            if (i % 20 == 0) Console.WriteLine($"saved {i}");
+        }
     }
 }

@@ -23,7 +23,20 @@ public sealed unsafe class AudioOutput : IDisposable
         if (!Ready) Log.Warning("No audio device ready; running silent.");
     }
 
-    public bool Ready { get; }
+    public bool Ready { get; private set; }
+
+    /// <summary>Tries again to open a device that was not ready; true when sound is now on.</summary>
+    public bool TryOpen()
+    {
+        if (Ready) return false;
+        // quiet: a machine without sound would otherwise log the same failure on every try
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Ready = Raylib.IsAudioDeviceReady();
+        if (Ready) Log.Info("Audio device opened; sound is on.");
+        return Ready;
+    }
 
     /// <summary>The sound of a clip, generated on first use.</summary>
     public bool TryGet(string clip, float seconds, out RSound sound)

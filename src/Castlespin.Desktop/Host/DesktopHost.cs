@@ -59,9 +59,8 @@ public sealed class DesktopHost : IDisposable
         _renderer = new SceneRenderer(_art, _text, _audio);
         _measurer = new FontMeasurer(_text);
         UiText.Measurer = _measurer;
-        AppInfo.ClipboardReader = static () => Raylib.GetClipboardText_() ?? "";
-        AppInfo.ClipboardWriter = static text => Raylib.SetClipboardText(text);
-        AppInfo.LinkOpened += LinkOpener.Open;
+        AppInfo.Device = new DesktopDevice();
+        if (_audio.Ready) AudioDevice.NotifyConfigurationChanged(false);
         Log.Info("Start-up: " + StartupReport);
     }
 
@@ -70,6 +69,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>With --frames: the run also ends, drawn and with its screenshot, at the first frame this answers true.</summary>
     public static Func<bool>? EndWhen { get; set; }
+
+    /// <summary>How often a window without sound tries to open the audio device again.</summary>
+    public const double AudioRetrySeconds = 10;
 
     /// <summary>Frames run before the bench starts measuring, and frames measured.</summary>
     public const int BenchWarmup = 60, BenchFrames = 300;
@@ -85,6 +87,7 @@ public sealed class DesktopHost : IDisposable
         int targetFps = -1;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
+        double lastAudioTry = last;
         long update = 0, draw = 0, present = 0, worst = 0, allocStart = 0;
         while (true)
         {
@@ -101,6 +104,13 @@ public sealed class DesktopHost : IDisposable
             double now = clock.Elapsed.TotalSeconds;
             double dt = fixedStep ? 1.0 / 60 : Math.Clamp(now - last, 0, MaxFrameTime);
             last = now;
+
+            if (!_audio!.Ready && !frameLimit.HasValue && now - lastAudioTry >= AudioRetrySeconds)
+            {
+                lastAudioTry = now;
+                // a device that was not there at start (a headset plugged in later): volumes are applied again
+                if (_audio.TryOpen()) AudioDevice.NotifyConfigurationChanged(true);
+            }
 
             long t0 = Stopwatch.GetTimestamp();
             Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -13,24 +13,63 @@ public static class Launch
     /// <summary>Scene opened when none is named and the game has none of its own yet.</summary>
     public const string DefaultScene = ShowcaseScene.Name;
 
+    /// <summary>The log kept in the data directory, beside the files it speaks of.</summary>
+    public const string LogFileName = "castlespin.log";
+
+    /// <summary>Exit code when another running game holds the data directory.</summary>
+    public const int DirectoryInUseExitCode = 3;
+
     public static int Run(HostOptions options)
     {
         GameLoop.Reset();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Now is { } now) Clock.Provider = new EngineClock(now);
-        // a run started from a given document never writes over the player's own saves
+        // a run started from a given document never writes over the player's own saves, and a counted run (tests,
+        // screenshots) never touches them at all; both get a fresh directory of their own
+        bool ownDirectory = options.DataDir == null && (options.SaveFile != null || options.Frames != null);
         string dataDir = options.DataDir
-            ?? (options.SaveFile != null ? Directory.CreateTempSubdirectory("castlespin-save-").FullName : DefaultDataDirectory());
+            ?? (ownDirectory ? Directory.CreateTempSubdirectory("castlespin-run-").FullName : DefaultDataDirectory());
         options = options with { DataDir = dataDir };
+        DataDirectoryLock? held;
         try
         {
-            Directory.CreateDirectory(dataDir);
+            held = DataDirectoryLock.TryAcquire(dataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"cannot use the data directory '{dataDir}': {e.Message}");
             return 1;
         }
+        if (held is null)
+        {
+            Console.Error.WriteLine($"Castlespin is already running with the data directory '{dataDir}'. Close that game first, or start this one with another --data-dir.");
+            return DirectoryInUseExitCode;
+        }
+        try
+        {
+            return RunHeld(options, dataDir);
+        }
+        finally
+        {
+            Log.CloseFile();
+            held.Dispose();
+            // a counted run leaves nothing behind; an interactive one from --save keeps its directory and log
+            if (ownDirectory && options.Frames != null) TryDeleteDirectory(dataDir);
+        }
+    }
+
+    private static int RunHeld(HostOptions options, string dataDir)
+    {
+        try
+        {
+            Log.OpenFile(Path.Combine(dataDir, LogFileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file in {dataDir}: {e.Message}");
+        }
+        // writes cut short by a kill of an earlier run; nobody else can be writing here while we hold the directory
+        AtomicFile.RemoveLeftovers(dataDir);
         AppInfo.DataDirectory = dataDir;
         if (options.Language != null && !Terms.TrySetLanguage(options.Language))
         {
@@ -62,6 +101,18 @@ public static class Launch
         int code = host.Run();
         KeyValueStore.Save();
         return code;
+    }
+
+    private static void TryDeleteDirectory(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"could not remove the run's directory '{dir}': {e.Message}");
+        }
     }
 
     /// <summary>The per-user folder for the game's files when --data-dir is not given.</summary>

@@ -1,9 +1,9 @@
 namespace Castlespin.Engine.Platform;
 
 /// <summary>
-/// The application as the device sees it: version, quitting, links, the device id, the clipboard. Headless
-/// everything is recorded in memory; the desktop host listens to <see cref="Quitting"/> and <see cref="LinkOpened"/>
-/// and supplies the clipboard. Every engine reset restores the defaults, so hosts configure this after it.
+/// The application as the device sees it: version, quitting, links, the device id, the clipboard, the review flow.
+/// What the platform does is the installed <see cref="Device"/> (a <see cref="HeadlessDevice"/> unless the host
+/// installs its own). Every engine reset restores the defaults, so hosts configure this after it.
 /// </summary>
 public static class AppInfo
 {
@@ -13,7 +13,6 @@ public static class AppInfo
     private static readonly object _gate = new();
     private static readonly List<string> _links = new();
     private static string? _deviceId;
-    private static string _clipboard = "";
 
     static AppInfo() => GameLoop.ResetHandlers += ResetState;
 
@@ -36,8 +35,12 @@ public static class AppInfo
     /// <summary>Raised by <see cref="Quit"/>; the host runs the quit hooks and closes.</summary>
     public static event Action? Quitting;
 
-    /// <summary>Raised with each link accepted by <see cref="OpenLink"/>; the desktop host may open it.</summary>
-    public static event Action<string>? LinkOpened;
+    /// <summary>The platform's side: clipboard, links, review flow. Never null.</summary>
+    public static IDevice Device
+    {
+        get;
+        set => field = value ?? throw new ArgumentNullException(nameof(value));
+    } = new HeadlessDevice();
 
     /// <summary>Links accepted so far, oldest first.</summary>
     public static IReadOnlyList<string> OpenedLinks
@@ -50,18 +53,10 @@ public static class AppInfo
         get { lock (_gate) return _links.Count == 0 ? null : _links[^1]; }
     }
 
-    public static Func<string>? ClipboardReader { get; set; }
-    public static Action<string>? ClipboardWriter { get; set; }
-
     public static string Clipboard
     {
-        get => ClipboardReader is { } read ? read() ?? "" : _clipboard;
-        set
-        {
-            value ??= "";
-            if (ClipboardWriter is { } write) write(value);
-            else _clipboard = value;
-        }
+        get => Device.ReadClipboard() ?? "";
+        set => Device.WriteClipboard(value ?? "");
     }
 
     public static void Quit()
@@ -81,13 +76,15 @@ public static class AppInfo
             return false;
         }
         lock (_gate) _links.Add(url);
-        LinkOpened?.Invoke(url);
+        Device.OpenLink(url);
         return true;
     }
 
-    /// <summary>The store's review flow; this build has none, so it answers "not available" and the game falls back
-    /// to its own way (the store page).</summary>
-    public static Task<ReviewResult> RequestReviewAsync() => Task.FromResult(ReviewResult.NotAvailable);
+    /// <summary>First step of the store's review flow: ask for it.</summary>
+    public static Task<ReviewRequest> RequestReviewFlowAsync() => Device.RequestReviewFlowAsync();
+
+    /// <summary>Second step: show the flow a granted request handed out.</summary>
+    public static Task<ReviewError> LaunchReviewFlowAsync(ReviewInfo info) => Device.LaunchReviewFlowAsync(info);
 
     /// <summary>Nothing to release: art is generated once at start-up.</summary>
     public static void ReleaseUnusedAssets() { }
@@ -146,10 +143,7 @@ public static class AppInfo
         DataDirectory = null;
         QuitRequested = false;
         Quitting = null;
-        LinkOpened = null;
-        ClipboardReader = null;
-        ClipboardWriter = null;
-        _clipboard = "";
+        Device = new HeadlessDevice();
         lock (_gate)
         {
             _links.Clear();

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine;
+namespace Castlespin.Engine.Platform;
 
 /// <summary>A kept file is larger than a store reads (<see cref="AtomicFile.MaxDocumentBytes"/>); it was not read.</summary>
 public sealed class FileTooLargeException(string path, long length)

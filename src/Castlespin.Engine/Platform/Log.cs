@@ -30,17 +30,26 @@ public static class Log
     private static readonly object _fileGate = new();
     private static StreamWriter? _file;
 
+    /// <summary>A log larger than this at start is kept as "name.1" (replacing the one before) and begun afresh.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>The file lines also go to; null when there is none.</summary>
+    public static string? FilePath { get; private set; }
+
     /// <summary>Also appends every line, info included, to the given file (the desktop host's log); replaces a
     /// file opened before.</summary>
     public static void OpenFile(string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        if (File.Exists(full) && new FileInfo(full).Length > MaxFileBytes) File.Move(full, full + ".1", overwrite: true);
+        var writer = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         lock (_fileGate)
         {
             _file?.Dispose();
             _file = writer;
+            FilePath = full;
         }
     }
 
@@ -50,6 +59,7 @@ public static class Log
         {
             _file?.Dispose();
             _file = null;
+            FilePath = null;
         }
     }
 

@@ -96,6 +96,9 @@ public sealed class TitleBoot : Behaviour
     {
         Log.Error("Game data load failed: " + reason);
         players.GameData = null;
-        PopupMgr.Instance?.ShowOkPopup(Terms.Get(LoadFailedTitle), Terms.Get(LoadFailedBody), AppInfo.Quit, PopupMgr.OkTerm, backProof: true);
+        // the reason is in the log: the dialog says where, so the player can send it or look
+        var body = Terms.Get(LoadFailedBody);
+        if (Log.FilePath is { } logFile) body += "\n" + Terms.Format("자세한 내용은 로그 파일에 있습니다: {0}", logFile);
+        PopupMgr.Instance?.ShowOkPopup(Terms.Get(LoadFailedTitle), body, AppInfo.Quit, PopupMgr.OkTerm, backProof: true);
     }
 }

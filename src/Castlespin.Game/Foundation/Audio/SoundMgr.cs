@@ -49,9 +49,22 @@ public class SoundMgr : DontDestroy<SoundMgr>
         _registered = false;
     }
 
+    // the device is listened to only while the manager is live
+    protected override void OnActivated()
+    {
+        if (ReferenceEquals(Instance, this)) AudioDevice.ConfigurationChanged += _onAudioConfigurationChanged ??= OnAudioConfigurationChanged;
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (_onAudioConfigurationChanged is not null) AudioDevice.ConfigurationChanged -= _onAudioConfigurationChanged;
+    }
+
+    private Action<bool>? _onAudioConfigurationChanged;
+
     private void OnSceneLoaded(string scene) => Replay();
 
-    /// <summary>The host calls this when the audio device changes (a headset plugged in or out).</summary>
+    /// <summary>The device was (re)opened or changed (a headset plugged in or out): the volumes are applied again.</summary>
     public void OnAudioConfigurationChanged(bool deviceWasChanged) => Replay();
 
     /// <summary>Applies the stored volumes again, music first; a first start stores the defaults.</summary>

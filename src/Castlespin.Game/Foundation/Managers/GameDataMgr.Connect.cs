@@ -101,28 +101,40 @@ public partial class GameDataMgr
 
     public void RequestReview() => StartRoutine(LaunchReviewFlow());
 
-    /// <summary>The store's in-app review; whatever it answers, the game carries on.</summary>
+    /// <summary>The store's in-app review: request the flow, then launch it; whatever either step answers, the game
+    /// carries on.</summary>
     public IEnumerator LaunchReviewFlow()
     {
-        var request = AppInfo.RequestReviewAsync();
+        var request = AppInfo.RequestReviewFlowAsync();
         while (!request.IsCompleted) yield return null;
-
-        if (!request.IsCompletedSuccessfully)
+        var granted = request.IsCompletedSuccessfully ? ResultOf(request) : default;
+        var requestError = !request.IsCompletedSuccessfully ? FailureName(request)
+            : granted.Error != ReviewError.None || granted.Info is null ? EnumName.Of(granted.Error == ReviewError.None ? ReviewError.InternalError : granted.Error)
+            : null;
+        if (requestError is not null)
         {
-            var error = request.Exception?.GetBaseException().GetType().Name ?? "Canceled";
-            Log.Warning("리뷰 요청 실패: " + error);
+            Log.Warning("리뷰 요청 실패: " + requestError);
             yield break;
         }
-        // this platform requests and launches the flow in one call
-        // the task has completed above, so reading its result never blocks
-#pragma warning disable RS0030
-        var answer = request.Result;
-#pragma warning restore RS0030
-        if (answer != ReviewResult.Shown)
+
+        var launch = AppInfo.LaunchReviewFlowAsync(granted.Info!);
+        while (!launch.IsCompleted) yield return null;
+        var launched = launch.IsCompletedSuccessfully ? ResultOf(launch) : ReviewError.None;
+        var launchError = !launch.IsCompletedSuccessfully ? FailureName(launch)
+            : launched != ReviewError.None ? EnumName.Of(launched)
+            : null;
+        if (launchError is not null)
         {
-            Log.Warning("리뷰 요청 실패: " + EnumName.Of(answer));
+            Log.Warning("리뷰 실행 실패: " + launchError);
             yield break;
         }
         Log.Info("리뷰 요청 성공!");
     }
+
+    private static string FailureName(Task task) => task.Exception?.GetBaseException().GetType().Name ?? "Canceled";
+
+    // a routine cannot await: it polls until the task is done, and reading a finished task never blocks
+#pragma warning disable RS0030
+    private static T ResultOf<T>(Task<T> finished) => finished.Result;
+#pragma warning restore RS0030
 }
