@@ -117,7 +117,7 @@ public sealed class CloudSettings
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(AtomicFile.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            doc = JsonDocument.Parse(GameJson.ReadDocumentFile(path, "The settings file"), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -182,7 +182,7 @@ public sealed class AuthTests
     {
         using var d = new Device();
         var path = d.Dir.File(LocalAuthService.FileName);
-        using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Castlespin.Engine.AtomicFile.MaxDocumentBytes + 1L);
+        using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Castlespin.Engine.GameJson.MaxDocumentBytes + 1);
         d.Restart();
         Assert.Null(d.Auth.CurrentUser);
         Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.FileName + ".bad-*"));

@@ -27,9 +27,8 @@ public sealed class StoreFaultTests
     private static DatabaseError ErrorOf(Task task) => Assert.IsType<DatabaseException>(DbFixture.Failure(task)).Error;
 
     /// <summary>Retries the read until it succeeds; the open's back-off is at most a few seconds here.</summary>
-    private static DataSnapshot ReadWhenBack(SqliteRealtimeDatabase db, string path, out int failures)
+    private static async Task<DataSnapshot> ReadWhenBack(SqliteRealtimeDatabase db, string path)
     {
-        failures = 0;
         var sw = Stopwatch.StartNew();
         while (true)
         {
@@ -37,9 +36,8 @@ public sealed class StoreFaultTests
             DbFixture.WaitAll([t]);
             if (t.IsCompletedSuccessfully) return t.Result;
             Assert.Equal(DatabaseError.Unavailable, ((DatabaseException)t.Exception!.InnerException!).Error);
-            failures++;
             Assert.True(sw.Elapsed < TimeSpan.FromSeconds(20), "the database never came back");
-            Thread.Sleep(100);
+            await Task.Delay(100);
         }
     }
 
@@ -52,7 +50,7 @@ public sealed class StoreFaultTests
     }
 
     [Fact]
-    public void An_open_refused_by_another_process_lock_recovers_on_a_later_operation()
+    public async Task An_open_refused_by_another_process_lock_recovers_on_a_later_operation()
     {
         using var dir = new TempDirectory();
         var path = Seeded(dir);
@@ -71,7 +69,7 @@ public sealed class StoreFaultTests
 
         Exec(holder, "COMMIT");
         holder.Dispose();
-        Assert.Equal(5L, ReadWhenBack(db, "Users/u1/GameData/Gold", out _).Value);
+        Assert.Equal(5L, (await ReadWhenBack(db, "Users/u1/GameData/Gold")).Value);
         DbFixture.Wait(db.GetReference("Users/u1/GameData/Gold").SetValueAsync(7));
         Assert.Equal(7L, DbFixture.Wait(db.GetReference("Users/u1/GameData/Gold").GetValueAsync()).Value);
     }
@@ -92,7 +90,7 @@ public sealed class StoreFaultTests
     }
 
     [Fact]
-    public void A_full_disk_at_open_recovers_once_there_is_space_and_listeners_hear_the_value()
+    public async Task A_full_disk_at_open_recovers_once_there_is_space_and_listeners_hear_the_value()
     {
         using var dir = new TempDirectory();
         var path = dir.File("cloud.db");
@@ -103,7 +101,7 @@ public sealed class StoreFaultTests
         Assert.Equal(DatabaseError.Unavailable, ErrorOf(again.GetReference("APP_MANAGER/Server").GetValueAsync()));
         again.Poll();
         Assert.Contains("full", Assert.Single(heard).DatabaseError!.Message);
-        Assert.Equal(true, ReadWhenBack(again, "APP_MANAGER/Server", out _).Value);
+        Assert.Equal(true, (await ReadWhenBack(again, "APP_MANAGER/Server")).Value);
         again.Poll();
         Assert.Equal(true, heard[^1].Snapshot!.Value);
     }
@@ -122,7 +120,7 @@ public sealed class StoreFaultTests
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_file_is_left_as_it_is_and_every_operation_says_what_to_do(string where)
+    public async Task A_damaged_file_is_left_as_it_is_and_every_operation_says_what_to_do(string where)
     {
         using var dir = new TempDirectory();
         var path = ManyRows(dir);
@@ -151,7 +149,7 @@ public sealed class StoreFaultTests
                 Assert.Contains("restore the file from a backup", e.Message);
             }
             // not retried: a later operation fails the same way at once
-            Thread.Sleep(600);
+            await Task.Delay(600);
             Assert.Equal(DatabaseError.Damaged, ErrorOf(db.GetReference("Users/u1").GetValueAsync()));
             var heard = new List<ValueChangedEventArgs>();
             db.AddValueListener("Users/u1", (_, e) => heard.Add(e));
@@ -176,14 +174,14 @@ public sealed class StoreFaultTests
         Assert.Equal(part.Length, ((string)DbFixture.Wait(f.Ref("Users/u1/GameData/Part2").GetValueAsync()).Value!).Length);
 
         // too large to take: refused by both stores before the text is parsed
-        var huge = "{\"a\":\"" + new string('y', RealtimeDatabase.MaxDocumentBytes) + "\"}";
+        var huge = "{\"a\":\"" + new string('y', (int)RealtimeDatabase.MaxDocumentBytes) + "\"}";
         using var memory = new MemoryRealtimeDatabase();
         Task[] writes = [f.Ref("Users/u2/GameData").SetRawJsonValueAsync(huge), memory.GetReference("Users/u2/GameData").SetRawJsonValueAsync(huge)];
         memory.Poll();
         foreach (var w in writes) Assert.Equal(DatabaseError.TooLarge, ErrorOf(w));
         Assert.Null(f.Json("Users/u2"));
         // a document of Hangul counts in bytes, not characters
-        var hangul = "\"" + new string('가', RealtimeDatabase.MaxDocumentBytes / 3 + 10) + "\"";
+        var hangul = "\"" + new string('가', (int)RealtimeDatabase.MaxDocumentBytes / 3 + 10) + "\"";
         Assert.Equal(DatabaseError.TooLarge, ErrorOf(f.Ref("Users/u3").SetRawJsonValueAsync(hangul)));
     }
 }

@@ -19,22 +19,17 @@ public class DataDirectoryTests
     }
 
     [Fact]
-    public void A_stored_file_over_the_limit_is_refused_unread_and_the_store_moves_it_aside()
+    public void A_settings_file_over_the_document_limit_is_moved_aside_unread()
     {
         using var dir = new TempDirectory();
         using var log = new LogCapture();
         var path = dir.File("prefs.json");
-        using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(AtomicFile.MaxDocumentBytes + 1L);
-        var e = Assert.Throws<FileTooLargeException>(() => AtomicFile.ReadAllText(path));
-        Assert.Contains("16 MB", e.Message);
+        using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(GameJson.MaxDocumentBytes + 1);
 
         var store = KeyValueStorage.Open(path);
         Assert.False(store.HasKey("BGM"));
         Assert.Single(log.At(Log.Level.Warning), w => w.Contains("16 MB"));
         Assert.StartsWith("prefs.json.bad-", Assert.Single(dir.Names()));
-
-        File.WriteAllText(path, "{\"Ints\":{}}");
-        Assert.Equal("{\"Ints\":{}}", AtomicFile.ReadAllText(path));
     }
 
     [Fact]

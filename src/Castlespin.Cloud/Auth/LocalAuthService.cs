@@ -246,7 +246,7 @@ public sealed class LocalAuthService : IAuthService
         if (!File.Exists(_path)) return;
         try
         {
-            var loaded = JsonSerializer.Deserialize<State>(AtomicFile.ReadAllText(_path!), FileOptions) ?? new State();
+            var loaded = JsonSerializer.Deserialize<State>(GameJson.ReadDocumentFile(_path!, "The user file"), FileOptions) ?? new State();
             // the reader fills what the text holds, nulls included: a file whose lists are not whole is not ours
             if (loaded.Users is null || loaded.Users.Exists(u => u is null || u.Accounts is null || u.Accounts.Contains(null!)))
                 throw new JsonException("the user list or an account list is missing or holds null");

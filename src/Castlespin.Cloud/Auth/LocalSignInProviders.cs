@@ -88,7 +88,7 @@ public sealed class LocalSignInProviders : ISignInProviders
         if (!File.Exists(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(AtomicFile.ReadAllText(path));
+            using var doc = JsonDocument.Parse(GameJson.ReadDocumentFile(path, "The sign-in provider file"));
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 if (!Enum.TryParse<AuthProvider>(p.Name, ignoreCase: true, out var provider))

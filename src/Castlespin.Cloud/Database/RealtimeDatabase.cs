@@ -1,5 +1,6 @@
-using Castlespin.Engine;
 using System.Text;
+using System.Text.Json;
+using Castlespin.Engine;
 
 namespace Castlespin.Cloud;
 
@@ -10,9 +11,8 @@ namespace Castlespin.Cloud;
 /// </summary>
 public abstract class RealtimeDatabase : IRealtimeDatabase
 {
-    /// <summary>Largest JSON text taken or node handed out: far above any game document, and small enough that a
-    /// stray file cannot take the memory and the frame loop with it.</summary>
-    public const int MaxDocumentBytes = AtomicFile.MaxDocumentBytes;
+    /// <summary>Largest JSON text taken or node handed out, the same limit as every document the game reads.</summary>
+    public const long MaxDocumentBytes = GameJson.MaxDocumentBytes;
 
     private protected RealtimeDatabase() => RootReference = new DatabaseReference(this, "");
 
@@ -38,9 +38,15 @@ public abstract class RealtimeDatabase : IRealtimeDatabase
     public Task SetRawJsonAsync(string path, string? json)
     {
         var p = DatabasePath.Normalize(path);
-        if (json is not null && IsOverLimit(json))
-            return Enqueue<bool>(p, DatabaseOperations.Write, () => throw new DatabaseException(DatabaseError.TooLarge,
-                $"The JSON for /{p} is larger than {MaxDocumentBytes / (1024 * 1024)} MB; it was not stored."));
+        try
+        {
+            // a UTF-8 character takes at most three bytes, so only a long text needs counting
+            if (json is not null && json.Length > MaxDocumentBytes / 3) GameJson.CheckDocumentSize(Encoding.UTF8.GetByteCount(json), $"The JSON for /{p}");
+        }
+        catch (JsonException e)
+        {
+            return Enqueue<bool>(p, DatabaseOperations.Write, () => throw new DatabaseException(DatabaseError.TooLarge, e.Message + " It was not stored."));
+        }
         return Write(p, () => json is null ? null : DataTree.FromJsonText(json));
     }
 
@@ -74,9 +80,6 @@ public abstract class RealtimeDatabase : IRealtimeDatabase
             return true;
         });
     }
-
-    private static bool IsOverLimit(string json)
-        => json.Length > MaxDocumentBytes || (json.Length > MaxDocumentBytes / 3 && Encoding.UTF8.GetByteCount(json) > MaxDocumentBytes);
 
     /// <summary>Queues the work; its task completes (never inline) with its result or its fault.</summary>
     private protected abstract Task<T> Enqueue<T>(string path, DatabaseOperations operation, Func<T> work);

@@ -5,23 +5,8 @@ namespace Castlespin.Engine.Platform;
 /// <summary>File writes that never leave a half-written file behind: temp file beside it, flushed, renamed over.</summary>
 public static class AtomicFile
 {
-    /// <summary>Largest file or document the stores read: far above any of ours, and small enough that a stray file
-    /// cannot take the memory and the frame loop with it.</summary>
-    public const int MaxDocumentBytes = 16 * 1024 * 1024;
-
     private const string TempSuffix = ".tmp";
     private static readonly UTF8Encoding Utf8NoBom = new(false);
-
-    /// <summary>Reads a whole text file the game keeps; one larger than <see cref="MaxDocumentBytes"/> is refused
-    /// before it is read.</summary>
-    /// <exception cref="FileTooLargeException">The file is too large.</exception>
-    public static string ReadAllText(string path)
-    {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (fs.Length > MaxDocumentBytes) throw new FileTooLargeException(path, fs.Length);
-        using var reader = new StreamReader(fs, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
-    }
 
     /// <summary>Removes the temp files that writes cut short by a kill or a crash left in the directory; returns how
     /// many. Only run while this process holds the directory, so no write of another can be in flight.</summary>

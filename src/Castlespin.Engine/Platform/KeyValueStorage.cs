@@ -157,10 +157,10 @@ public sealed class KeyValueStorage
         string problem;
         try
         {
-            var text = AtomicFile.ReadAllText(path);
+            var text = GameJson.ReadDocumentFile(path, "The key-value store " + path);
             if (TryParse(text, out problem)) return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             problem = e.Message;
         }
