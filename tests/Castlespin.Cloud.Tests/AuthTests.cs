@@ -165,10 +165,10 @@ public sealed class AuthTests
     {
         using var d = new Device();
         File.WriteAllText(d.Dir.File(LocalAuthService.FileName), text);
-        var warnings = Castlespin.Engine.Log.WarningCount;
+        var warnings = Castlespin.Engine.Platform.Log.WarningCount;
         d.Restart();
         Assert.Null(d.Auth.CurrentUser);
-        Assert.True(Castlespin.Engine.Log.WarningCount > warnings);
+        Assert.True(Castlespin.Engine.Platform.Log.WarningCount > warnings);
         var moved = Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.FileName + ".bad-*"));
         Assert.Equal(text, File.ReadAllText(moved));
         // the service works on: a new user is made and kept
@@ -182,7 +182,7 @@ public sealed class AuthTests
     {
         using var d = new Device();
         var path = d.Dir.File(LocalAuthService.FileName);
-        using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Castlespin.Engine.GameJson.MaxDocumentBytes + 1);
+        using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Castlespin.Engine.Platform.GameJson.MaxDocumentBytes + 1);
         d.Restart();
         Assert.Null(d.Auth.CurrentUser);
         Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.FileName + ".bad-*"));

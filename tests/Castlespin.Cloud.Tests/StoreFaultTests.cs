@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
-using Castlespin.Engine;
+using Castlespin.Engine.Platform;
 using Microsoft.Data.Sqlite;
 
 namespace Castlespin.Cloud.Tests;

@@ -1,4 +1,4 @@
-namespace Castlespin.Engine.Tests;
+namespace Castlespin.EngineTests;
 
 /// <summary>What a run finds in its data directory after earlier runs ended badly, and what it keeps there.</summary>
 [Collection("Engine")]

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Castlespin.Engine;
+using Castlespin.Engine.Platform;
 
 namespace Castlespin.Reliability;
 

@@ -86,7 +86,7 @@ public static class Program
 
     private static int Hold(string dir)
     {
-        using var held = Castlespin.Engine.DataDirectoryLock.TryAcquire(dir);
+        using var held = Castlespin.Engine.Platform.DataDirectoryLock.TryAcquire(dir);
         Console.WriteLine(held is null ? "busy" : "held");
         if (held is null) return 3;
         Console.In.ReadToEnd();
@@ -95,7 +95,7 @@ public static class Program
 
     private static int Settings(string dir)
     {
-        var store = Castlespin.Engine.KeyValueStorage.Open(Path.Combine(dir, "device-settings.json"));
+        var store = Castlespin.Engine.Platform.KeyValueStorage.Open(Path.Combine(dir, "device-settings.json"));
         Console.WriteLine("ready");
         for (int i = 1; ; i++)
         {

@@ -562,6 +562,8 @@ public sealed class SqliteRealtimeDatabase : RealtimeDatabase
         if (_state == Ready && _pollConn is null) reopened = TryOpenPoll();
         if (_state != Ready || _pollConn is null)
         {
+            // a file found damaged while listened to: this side lets go of it too, untouched
+            if (_state == Damaged && _pollConn is not null) ClosePoll();
             var error = _state == Damaged ? DamagedError() : Unavailable(_openError, "");
             if (_unavailable?.Message != error.Message) _unavailable = error;
             Listeners.Deliver(this, false, _readForListener, _unavailable);
@@ -642,7 +644,7 @@ public sealed class SqliteRealtimeDatabase : RealtimeDatabase
         _versionStmt = null;
         _pollCmd?.Dispose();
         _pollCmd = null;
-        _pollConn?.Dispose();
+        if (_pollConn is { } conn) Close(conn, _state == Damaged);
         _pollConn = null;
     }
 

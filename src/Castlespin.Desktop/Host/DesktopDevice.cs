@@ -1,4 +1,4 @@
-using Castlespin.Engine;
+using Castlespin.Engine.Platform;
 using Raylib_cs;
 
 namespace Castlespin.Desktop.Host;
