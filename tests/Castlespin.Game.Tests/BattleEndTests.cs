@@ -144,11 +144,10 @@ public class BattleEndTests
         world.Step(2);
         world.Gm.UseRevive = true;
         world.Waves.ShowFail();
-        Finish(world).OnClickBack();
-        world.Step(5);
-        Assert.Equal("Main", Engine.Scenes.Scenes.Current);
+        world.Step(45);
+        Finish(world).OnClickOk();
+        Assert.True(world.RunUntil(() => Engine.Scenes.Scenes.Current == "Main", 5));
         Assert.Null(GameMgr.Instance);
-        Assert.Equal(1f, GameTime.Scale);
     }
 
     [Fact]

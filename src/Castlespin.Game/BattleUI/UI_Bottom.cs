@@ -137,7 +137,7 @@ public class UI_Bottom : Behaviour
     // the scripted spins of a new player: the lifetime spin count picks the row
     private void TutorialSpin(GameData data)
     {
-        var tutorial = GameUIMgr.Instance?.UI_Front?.tutorialPanel;
+        var tutorial = GameUIMgr.Instance?.UI_Front?._tutorialPanel;
         int count = data.SpinCount;
         if (count <= 2)
         {

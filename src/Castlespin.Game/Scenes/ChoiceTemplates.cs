@@ -12,7 +12,7 @@ public static partial class BattleScreenTemplates
         var t = front.Transform;
         front.SkillSelectPanel = SkillChoice(t);
         front.CardSelectPanel = CardChoice(t);
-        front.DetailPopup = Details(t);
+        front._detailPopup = Details(t);
     }
 
     private static (SceneObject Panel, UiText Header, UiImage HeaderImg, UiRect Offers, SceneObject Blind) Modal(string name, Transform parent)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Castlespin.Engine;
 
@@ -12,6 +13,7 @@ public sealed class MainPlayButton : Behaviour
     public const string PlayTerm = "플레이";
 
     public UiButton? Button;
+    internal UiText? _summaryTxt;
 
     /// <summary>Adds the play button, on a canvas of its own, to the scene being built.</summary>
     public static MainPlayButton Build()
@@ -22,8 +24,21 @@ public sealed class MainPlayButton : Behaviour
             UiArt.ButtonOk, Terms.Get(PlayTerm), 72);
         var play = button.SceneObject.AddComponent<MainPlayButton>();
         play.Button = button;
+        play._summaryTxt = UiBuild.Label("Summary", canvas.Transform, new Vector2(960, 300), new Vector2(0, -250), 50);
+        play.UpdateSummary();
+        // a battle's result panels leave the time scale at 0; the lobby runs at 1
+        GameTime.Scale = 1;
         button.OnClick.AddListener(play.OnClickPlay);
         return play;
+    }
+
+    /// <summary>The run's progress as it stands in memory: chapter, level, gold and gems.</summary>
+    public void UpdateSummary()
+    {
+        var data = PlayerDataMgr.Instance?.GameData;
+        if (_summaryTxt == null || data is null) return;
+        _summaryTxt.Text = Terms.Format("MainSummary", data.CurrentChapter + 1, data.PlayerLevel,
+            ((long)data.Gold).ToString("N0", CultureInfo.InvariantCulture), ((long)data.Gem).ToString("N0", CultureInfo.InvariantCulture));
     }
 
     protected override void OnSceneStart()

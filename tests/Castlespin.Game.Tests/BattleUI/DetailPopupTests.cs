@@ -16,7 +16,7 @@ public class DetailPopupTests
         SkillSelectObj.ApplyPick(ctrl, ball, eTIER.D, ball.D_Table[2]);
         ctrl.SelectSkills[ball].TotalDamage = 12345.6;
         s.Front.ShowDetailPopup();
-        var popup = s.Front.DetailPopup!;
+        var popup = s.Front._detailPopup!;
         Assert.Equal(0, GameTime.Scale);
         Assert.Equal(5, popup._skillDetailObjs.Length);
         Assert.Equal(3, popup._mergeSkillDetailObjs.Length);
@@ -46,7 +46,7 @@ public class DetailPopupTests
         var ctrl = s.Gm.SkillController;
         foreach (var m in ctrl.MergeSkills) ctrl.AddMergeHistory(m!, "h", "d");
         s.Front.ShowDetailPopup();
-        var rows = s.Front.DetailPopup!._mergeSkillDetailObjs;
+        var rows = s.Front._detailPopup!._mergeSkillDetailObjs;
         Assert.All(rows, r => Assert.True(r.SceneObject.ActiveSelf));
         Assert.Equal(["불꽃 표창", "얼음 회오리", "번개 창"], rows.Select(r => r.NameText));
     }
@@ -56,7 +56,7 @@ public class DetailPopupTests
     {
         using var s = new ScreenWorld(setup: d => d.GameStep = 1);
         s.Front.ShowDetailPopup();
-        var popup = s.Front.DetailPopup!;
+        var popup = s.Front._detailPopup!;
         Assert.True(PopupMgr.Instance!.IsContains(popup));
         s.Step();
         Assert.Equal(0, GameTime.Scale);
@@ -73,7 +73,7 @@ public class DetailPopupTests
         s.Gm.IsFinish = true;
         s.Front.ShowDetailPopup();
         s.Step();
-        s.Front.DetailPopup!.OnClickClose();
+        s.Front._detailPopup!.OnClickClose();
         Assert.Equal(0, GameTime.Scale);
     }
 }

@@ -30,7 +30,7 @@ public class TutorialSpinTests
     {
         using var s = new ScreenWorld(tutorialClear: false);
         s.Data.SpinCount = 5;
-        var tutorial = s.Front.tutorialPanel!;
+        var tutorial = s.Front._tutorialPanel!;
         tutorial.CanHeroCard = canHeroCard;
         // tier draw, result draw (gold), then the even draw between D and C (1: C)
         ScreenWorld.WithDraws(new LenientRandom(0f, 100, 1), () => s.Bottom.OnClickSpin());

@@ -19,6 +19,7 @@ public sealed class OperationWorld : IDisposable
         Scenes = new SceneObject("LoadSceneMgr").AddComponent<LoadSceneMgr>();
         new SceneObject("DatabaseMgr").AddComponent<DatabaseMgr>();
         new SceneObject("RankMgr").AddComponent<RankMgr>();
+        new SceneObject("AdsMgr").AddComponent<AdsMgr>();
         new SceneObject("PopupMgr").AddComponent<PopupMgr>();
         Plugins = new SceneObject("TpPluginSystem").AddComponent<TpPluginSystem>();
         Battle = new SceneObject("BattleMgr").AddComponent<BattleMgr>();

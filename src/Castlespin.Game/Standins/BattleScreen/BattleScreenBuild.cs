@@ -40,17 +40,11 @@ public static class BattleScreenBuild
         BattleScreenTemplates.Front(front);
         top.MenuBlind = BattleScreenTemplates.MenuBlind(front.Transform, top);
         front.RetryPopup = new SceneObject("RetryPopup", front.Transform, false).AddComponent<RetryPopup>();
-        front.tutorialPanel = new SceneObject("TutorialPanel", front.Transform, false).AddComponent<TutorialPanel>();
+        front._tutorialPanel = new SceneObject("TutorialPanel", front.Transform, false).AddComponent<TutorialPanel>();
 
-        var panelCover = Ui.Image("FinishPanel", front.Transform, new Vector2(1080, 2160), default, new Color(0f, 0f, 0f, 0.7f));
-        var finish = panelCover.SceneObject.AddComponent<FinishPanel>();
-        finish._banner = Label("Banner", panelCover.Transform, new Vector2(1000, 160), new Vector2(0, 200), 110);
-        var button = Ui.Button("BackButton", panelCover.Transform, new Vector2(420, 140), new Vector2(0, -200));
-        button.SceneObject.GetComponent<UiImage>()!.Color = Color.FromBytes(40, 96, 170);
-        Label("Label", button.Transform, new Vector2(400, 120), default, 56).Text = Terms.Get("확인");
-        finish._button = button;
-        panelCover.SceneObject.SetActive(false);
-        front.FinishPanel = finish;
+        front.FinishPanel = BattleScreenTemplates.FinishPanel(front.Transform);
+        front.DungeonFinishPanel = BattleScreenTemplates.DungeonFinishPanel(front.Transform);
+        front.FadeOut = BattleScreenTemplates.FadeOut(front.Transform);
 
         // castle numbers and enemy bars
         ui.HpPool = new SceneObject("HpPool", root).AddComponent<HpPool>();

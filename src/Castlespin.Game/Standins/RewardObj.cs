@@ -1,8 +1,0 @@
-using Castlespin.Engine;
-
-namespace Castlespin.Game;
-
-/// <summary>Stand-in until its own screen lands: a row that the pool can switch on and off.</summary>
-public class RewardObj : Behaviour
-{
-}
