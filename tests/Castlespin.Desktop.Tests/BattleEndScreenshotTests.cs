@@ -2,7 +2,7 @@ using System.Text.Json;
 using Castlespin.Desktop.Host;
 using Castlespin.Engine;
 using Castlespin.Game;
-using Castlespin.Game.Tests;
+using Castlespin.Testing;
 
 namespace Castlespin.Desktop.Tests;
 

@@ -122,7 +122,7 @@ public static partial class BattleScreenTemplates
     {
         var area = Image("SkillState", parent, new Vector2(900, 480), position, AreaColour, false, "PanelDark");
         Label("Title", area.Transform, new Vector2(500, 56), new Vector2(-160, 200), 38, Terms.Get("스킬 결과"), UiAlignment.MiddleLeft, Soft);
-        var (detail, _) = UiBuild.Button("DetailButton", area.Transform, new Vector2(220, 64), new Vector2(320, 200), UiArt.ButtonCancel, Terms.Get("스킬 정보"), 30);
+        var (detail, _) = UiBuild.Button("DetailButton", area.Transform, new Vector2(290, 70), new Vector2(290, 196), UiArt.ButtonCancel, Terms.Get("스킬 정보"), 30);
         detail.OnClick.AddListener(onDetail);
         var grid = Ui.Rect("Rows", area.Transform, new Vector2(880, 390), new Vector2(0, -30));
         var layout = grid.SceneObject.AddComponent<GridLayout>();

@@ -274,7 +274,7 @@ public class ResultPanelTests
             panel._rewardObjPool!.ObjectList!.Count(o => o.SceneObject.ActiveSelf));
 
         panel.OnClickOk();
-        Assert.True(world.RunUntil(() => Engine.Scenes.Current == "Main", 5));
+        Assert.True(world.RunUntil(() => Engine.Scenes.Scenes.Current == "Main", 5));
         Assert.Equal(0f, GameTime.Scale);
     }
 

@@ -92,10 +92,10 @@ public class ScreenShapeTests
         Assert.True(s.RunUntil(() => !s.Front.IsChoiceOpen, 3));
 
         s.Front.ShowDetailPopup();
-        var row = s.Front.DetailPopup!._skillDetailObjs[0];
+        var row = s.Front._detailPopup!._skillDetailObjs[0];
         row.OnClickDetail();
         yield return "skill details";
-        s.Front.DetailPopup.OnClickClose();
+        s.Front._detailPopup.OnClickClose();
 
         s.Top.OnClickMenu();
         yield return "menu";
@@ -103,7 +103,14 @@ public class ScreenShapeTests
 
         s.Front.FinishPanel!.SceneObject.SetActive(true);
         s.Front.FinishPanel.SetUI(isClear: false, isGiveUp: false);
+        s.Step(45); // the reveal
         yield return "result";
+
+        s.Front.FinishPanel.SceneObject.SetActive(false);
+        s.Front.DungeonFinishPanel!.SceneObject.SetActive(true);
+        s.Front.DungeonFinishPanel.SetUI(isClear: true);
+        s.Step(35);
+        yield return "dungeon result";
     }
 
     // a choice the machine opened by itself is answered, so the states after it start from the bars
