@@ -60,6 +60,15 @@ public class ScreenShapeTests
         yield return "card description";
         s.Top.CardDescription.SceneObject.SetActive(false);
 
+        var shield = s.Gm._shieldHpBar;
+        shield.SceneObject.SetActive(true);
+        foreach (int left in new[] { 500, 150 })
+        {
+            shield.UpdateHpUI(left, 600, new Color(0f, 1f, 1f, 1f));
+            yield return "shield at " + left;
+        }
+        shield.SceneObject.SetActive(false);
+
         s.Middle.SkillSlots[1].SetLock(true);
         s.Middle.ShowSlotBuff();
         yield return "slot lock and buff";

@@ -13,6 +13,8 @@ public class HpBar : Behaviour
     /// <summary>The castle's red, deep enough for the white numbers on it to read.</summary>
     public static readonly Color CastleRed = Color.FromBytes(200, 24, 24);
 
+    private static readonly Color Ink = Color.FromBytes(20, 20, 30);
+
     public Color FillColor { get; private set; } = CastleRed;
 
     public void UpdateHpUI(double current, double max) => UpdateHpUI(current, max, CastleRed);
@@ -27,6 +29,12 @@ public class HpBar : Behaviour
             _fill.FillAmount = Fill;
             _fill.Color = colour;
         }
-        if (_text != null) _text.Text = Text;
+        if (_text != null)
+        {
+            _text.Text = Text;
+            // the number sits in the bar's middle: dark on a light fill (the shield's cyan), white elsewhere
+            bool onLightFill = Fill >= 0.5f && 0.2126f * colour.R + 0.7152f * colour.G + 0.0722f * colour.B > 0.5f;
+            _text.Color = onLightFill ? Ink : Color.White;
+        }
     }
 }
