@@ -179,6 +179,41 @@ public class ScreenShapeTests
     [Theory]
     [InlineData("ko")]
     [InlineData("en")]
+    public void Every_text_of_the_popups_is_readable_at_450_by_900(string language)
+    {
+        string before = Terms.CurrentLanguageCode;
+        try
+        {
+            Assert.True(Terms.TrySetLanguage(language));
+            using var w = new PopupWorld();
+            Screen.SetSize(450, 900);
+            w.Host.Step();
+            var popups = w.Popups;
+            var canvas = popups._canvas!;
+            var faults = new List<string>();
+            void Walk(string state)
+            {
+                w.Host.Step(2);
+                foreach (var f in ScreenCheck.TextFaults(canvas, Color.Black)) faults.Add(state + ": " + f);
+            }
+            popups.ShowOkPopup(Terms.Get(TitleBoot.LoadFailedTitle), Terms.Get(TitleBoot.LoadFailedBody), null, PopupMgr.OkTerm);
+            Walk("ok");
+            popups.RemovePopup();
+            popups.ShowOkCancelPopup(Terms.Get(PopupMgr.NoticeTerm), Terms.Get(PopupMgr.QuitQuestionTerm), null, null, PopupMgr.OkTerm, PopupMgr.CancelTerm);
+            Walk("ok or cancel");
+            popups.RemovePopup();
+            popups.ShowMsg(Terms.Get("튜토리얼중엔 이용할 수 없습니다"));
+            Walk("toast");
+            popups.ShowBlindPopup(Terms.Get(PopupMgr.NoticeTerm), Terms.Get(PopupMgr.QuitQuestionTerm));
+            Walk("blind");
+            Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+        }
+        finally { Terms.TrySetLanguage(before); }
+    }
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
     public void Every_text_of_the_battle_screen_is_readable_at_450_by_900(string language)
     {
         var faults = new List<string>();

@@ -17,6 +17,11 @@ public static class SpriteTones
         ["ButtonGray"] = Color.FromBytes(175, 175, 184),
         ["Badge"] = Color.FromBytes(236, 56, 56),
         ["Circle"] = Color.White,
-        [UiArt.PopupPanel] = Color.FromBytes(250, 243, 228),
+        [UiArt.PopupPanel] = Color.FromBytes(244, 235, 216),
+        [UiArt.PopupHeader] = Color.FromBytes(106, 74, 51),
+        [UiArt.ButtonOk] = Color.FromBytes(81, 178, 78),
+        [UiArt.ButtonCancel] = Color.FromBytes(127, 133, 148),
+        [UiArt.ButtonClose] = Color.FromBytes(201, 59, 53),
+        [UiArt.ToastPanel] = Color.FromBytes(24, 22, 36),
     };
 }
