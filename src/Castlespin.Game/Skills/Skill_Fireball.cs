@@ -103,7 +103,7 @@ public class Skill_Fireball : SkillObj
             var blast = PoolMgr.Instance?.ProjectilePool.GetFromPool((int)ePROJECTILE.Explosion, new Vector3(x, y, 0f));
             if (blast != null)
             {
-                blast.SetDamage((1 + ExplosionAtkBuff * 0.01f) * GetDamage() * 0.3f);
+                blast.SetDamage(GetExplosionDamage());
                 blast.SetSkillObj(this);
                 float k = GameRandom.Range(0.8f, 1.5f);
                 blast.Transform.LocalScale = new Vector3((float)(k * (1 + ExplosionRangeBuff * 0.01f)));
@@ -111,6 +111,9 @@ public class Skill_Fireball : SkillObj
             yield return gap;
         }
     }
+
+    /// <summary>The damage of one barrage explosion.</summary>
+    public double GetExplosionDamage() => (1 + ExplosionAtkBuff * 0.01f) * GetDamage() * 0.3f;
 
     private IEnumerator Cor_Ultimate()
     {

@@ -54,4 +54,19 @@ public class FireAreaTests
         Projectile_FireSpark.Burn(e, 2f, 4, w.Ball); // a newer burn ends the older one
         Assert.Single(w.InUse(ePROJECTILE.FireSpark));
     }
+
+    [Theory]
+    [InlineData("Wizard", eSKILL.Fireball)]
+    [InlineData("Devil", eSKILL.FlameBurst)]
+    [InlineData("Pharaoh", eSKILL.DarkBeam)]
+    public void A_save_equipping_a_fire_or_dark_hero_starts_with_the_heros_skill(string hero, eSKILL skill)
+    {
+        using var w = FireKit.World(d => d.EquippedCharacter = hero);
+        var s = w.Ctrl.Skills[(int)skill]!;
+        Assert.Equal(skill, w.Ctrl.MainSkill);
+        Assert.True(s.SceneObject.ActiveSelf);
+        Assert.Equal(1, w.Ctrl.SelectSkills[s].LevelUpCount);
+        Assert.DoesNotContain(s.D_Table[0], s.D_List);
+        Assert.DoesNotContain(w.Ball, w.Ctrl.SelectSkills.Keys);
+    }
 }

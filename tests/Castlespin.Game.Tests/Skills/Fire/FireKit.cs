@@ -42,12 +42,14 @@ internal static class FireKit
         for (int i = 0; i < times; i++) SkillSelectObj.ApplyPick(w.Ctrl, s, tier, Table(s, tier)[key]);
     }
 
-    /// <summary>The skill of the kind, acquired through its acquire entry and locked until the test lets it fire.</summary>
+    /// <summary>
+    /// The skill of the kind, acquired through its acquire entry unless the equipped hero brought it, and locked
+    /// until the test lets it fire.
+    /// </summary>
     public static T Acquire<T>(SkillWorld w) where T : SkillObj
     {
         var s = Skill<T>(w);
-        if (s.SkillData.IsMergeSkill) Take(w, s, eTIER.B, 0);
-        else Take(w, s, eTIER.D, 0);
+        if (!s.SceneObject.ActiveSelf) Take(w, s, s.SkillData.IsMergeSkill ? eTIER.B : eTIER.D, 0);
         s.SetLock(true);
         return s;
     }
