@@ -126,7 +126,7 @@ public class Skill_DarkBeam : SkillObj
 
     private void ClearBeams()
     {
-        for (int i = 0; i < _darkBeamList.Count; i++) _darkBeamList[i].SceneObject.SetActive(false);
+        SkillShots.DeactivateAll(_darkBeamList);
         _darkBeamList.Clear();
     }
 

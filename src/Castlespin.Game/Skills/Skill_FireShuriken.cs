@@ -72,20 +72,17 @@ public class Skill_FireShuriken : SkillObj
                 s.SetSkillObj(this);
                 s.SetAttackCount(AttackCount);
                 s.SetExplosion(ExplosionRangeBuff, ExplosionAtkBuff);
-                if (!_shuriken.Contains(s)) _shuriken.Add(s);
+                SkillShots.AddOnce(_shuriken, s);
             }
             yield return gap;
         }
-        while (Skill_Fireball.AnyActive(_shuriken)) yield return null;
+        while (SkillShots.AnyActive(_shuriken)) yield return null;
         Target = null;
         SkillTimer = GetCooltime();
         _isPlaying = false;
     }
 
-    public override void RemoveProjectiles()
-    {
-        for (int i = 0; i < _shuriken.Count; i++) _shuriken[i].SceneObject.SetActive(false);
-    }
+    public override void RemoveProjectiles() => SkillShots.DeactivateAll(_shuriken);
 
     // ---- upgrade tables ----
 

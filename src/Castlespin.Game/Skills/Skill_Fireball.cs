@@ -130,16 +130,9 @@ public class Skill_Fireball : SkillObj
 
     private IEnumerator Cor_CheckFinish()
     {
-        while (AnyActive(_fireballObjs)) yield return null;
+        while (SkillShots.AnyActive(_fireballObjs)) yield return null;
         SkillTimer = GetCooltime();
         _isPlaying = false;
-    }
-
-    internal static bool AnyActive(List<Projectile> list)
-    {
-        for (int i = 0; i < list.Count; i++)
-            if (list[i].SceneObject.ActiveSelf) return true;
-        return false;
     }
 
     /// <summary>The lowest enemies first while more are left than extra shots, then a random one, else the upper field.</summary>
@@ -155,9 +148,7 @@ public class Skill_Fireball : SkillObj
         }
         if (_tempEnemies.Count > 0 && enemies != null && enemies.Count > 0)
             return Projectile_Arrow.Normalised(enemies[GameRandom.Range(0, enemies.Count)].Transform.Position - from);
-        float x = GameRandom.Range(-2.2f, 2.2f);
-        float y = GameRandom.Range(4.8f, 5.5f);
-        return Projectile_Arrow.Normalised(new Vector3(x, y, 0f) - from);
+        return Projectile_Arrow.Normalised(SkillShots.RandomTopPoint() - from);
     }
 
     private void Throw(Vector3 direction, double damage, float size, double range, double atk)
@@ -170,16 +161,13 @@ public class Skill_Fireball : SkillObj
         ball.SetSkillObj(this);
         ball.SetExplosion(range, atk);
         ball.SetFireSparkStat(CanFireSpark, FireSparkAtkBuff);
-        if (!_fireballObjs.Contains(ball)) _fireballObjs.Add(ball);
+        SkillShots.AddOnce(_fireballObjs, ball);
         SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.Fireball);
     }
 
     private Vector3 FirePosition() => Player != null ? Player.FirePosition : Transform.Position;
 
-    public override void RemoveProjectiles()
-    {
-        for (int i = 0; i < _fireballObjs.Count; i++) _fireballObjs[i].SceneObject.SetActive(false);
-    }
+    public override void RemoveProjectiles() => SkillShots.DeactivateAll(_fireballObjs);
 
     // ---- upgrade tables ----
 

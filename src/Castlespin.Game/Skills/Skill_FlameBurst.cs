@@ -88,7 +88,7 @@ public class Skill_FlameBurst : SkillObj
             field.SetDamage(GetDamage());
             field.SetSkillObj(this);
             field.SetFireSparkStat(FireSparkAtkBuff, (float)FireSparkTime);
-            if (!_flameObjs.Contains(field)) _flameObjs.Add(field);
+            SkillShots.AddOnce(_flameObjs, field);
         }
         _enemyList.Clear();
         StartRoutine(Cor_CheckFinish());
@@ -96,7 +96,7 @@ public class Skill_FlameBurst : SkillObj
 
     private IEnumerator Cor_CheckFinish()
     {
-        while (Skill_Fireball.AnyActive(_flameObjs)) yield return null;
+        while (SkillShots.AnyActive(_flameObjs)) yield return null;
         SkillTimer = GetCooltime();
         _isPlaying = false;
     }
@@ -111,8 +111,8 @@ public class Skill_FlameBurst : SkillObj
 
     public override void RemoveProjectiles()
     {
-        for (int i = 0; i < _flameObjs.Count; i++) _flameObjs[i].SceneObject.SetActive(false);
-        for (int i = 0; i < _fireField.Count; i++) _fireField[i].SceneObject.SetActive(false);
+        SkillShots.DeactivateAll(_flameObjs);
+        SkillShots.DeactivateAll(_fireField);
         _fireField.Clear();
     }
 
