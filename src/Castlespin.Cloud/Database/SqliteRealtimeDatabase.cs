@@ -42,6 +42,7 @@ public sealed class SqliteRealtimeDatabase : RealtimeDatabase
     // poll side: main thread
     private readonly Func<string, object?> _readForListener;
     private DatabaseException? _unavailable;
+    private object? _unavailableCause;
     private SqliteConnection? _pollConn;
     private Commands? _pollCmd;
     private sqlite3_stmt? _versionStmt;
@@ -302,7 +303,7 @@ public sealed class SqliteRealtimeDatabase : RealtimeDatabase
     }
 
     private DatabaseException Unavailable(Exception? cause, string more)
-        => new(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {cause?.Message}.{more}", cause);
+        => new(DatabaseError.Unavailable, $"The database {FilePath} could not be opened: {cause?.Message.TrimEnd('.')}.{more}", cause);
 
     private DatabaseException DamagedError()
         => new(DatabaseError.Damaged,
@@ -564,8 +565,13 @@ public sealed class SqliteRealtimeDatabase : RealtimeDatabase
         {
             // a file found damaged while listened to: this side lets go of it too, untouched
             if (_state == Damaged && _pollConn is not null) ClosePoll();
-            var error = _state == Damaged ? DamagedError() : Unavailable(_openError, "");
-            if (_unavailable?.Message != error.Message) _unavailable = error;
+            // made again only when the cause changes, so a failing file costs nothing per frame
+            object? cause = _state == Damaged ? _damage : _openError;
+            if (_unavailable is null || !ReferenceEquals(cause, _unavailableCause))
+            {
+                _unavailable = _state == Damaged ? DamagedError() : Unavailable(_openError, "");
+                _unavailableCause = cause;
+            }
             Listeners.Deliver(this, false, _readForListener, _unavailable);
             return;
         }

@@ -31,11 +31,16 @@ public sealed class DataDirectoryLock : IDisposable
             // no sharing: on Unix the runtime holds an advisory whole-file lock for the life of the handle
             return new DataDirectoryLock(dir, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
             return null;
         }
     }
+
+    // held, as opposed to unusable: the lock would block (Unix) or the file is shared or locked (Windows)
+    private static bool IsHeldElsewhere(IOException e) => (e.HResult & 0xFFFF) is EWouldBlock or SharingViolation or LockViolation;
+
+    private const int EWouldBlock = 11, SharingViolation = 32, LockViolation = 33;
 
     public void Dispose()
     {
