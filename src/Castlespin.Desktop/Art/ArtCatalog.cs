@@ -72,6 +72,7 @@ public static class ArtCatalog
         // the game's catalog icons and dialog art
         CatalogRecipes.AddTo(r);
         BattleRecipes.AddTo(r);
+        BossRecipes.AddTo(r);
         SkillRecipes.AddTo(r);
         IceAndLightningRecipes.AddTo(r);
         return r;

@@ -88,10 +88,6 @@ public static class BattleRecipes
         r["Hero_Body"] = new() { Shape = ArtShape.Capsule, Width = 96, Height = 96, Fill = new(96, 150, 255, 255), Fill2 = new(40, 78, 196, 255), Outline = Ink, OutlineWidth = 5, Label = "^", LabelColor = new(255, 220, 120, 255), LabelScale = 0.4f };
         r["Hero_Weapon"] = new() { Shape = ArtShape.Diamond, Width = 40, Height = 96, Fill = new(240, 244, 250, 255), Fill2 = new(150, 160, 180, 255), Outline = Ink, OutlineWidth = 3 };
 
-        // units whose own kinds come later
-        r["Enemy_Card_Hero"] = new() { Shape = ArtShape.RoundedBox, Width = 96, Height = 112, Fill = new(120, 170, 255, 255), Fill2 = new(50, 90, 210, 255), Outline = Ink, OutlineWidth = 5, Label = "H", LabelScale = 0.4f };
-        r["Enemy_Card_Legend"] = new() { Shape = ArtShape.RoundedBox, Width = 96, Height = 112, Fill = new(255, 220, 110, 255), Fill2 = new(230, 150, 30, 255), Outline = Ink, OutlineWidth = 5, Label = "L", LabelScale = 0.4f };
-
         // enemy bars, tinted by the game
         r["HpBarBack"] = new() { Shape = ArtShape.Box, Width = 32, Height = 8, Fill = Color.White, Fill2 = Color.White };
         r["HpBarFill"] = new() { Shape = ArtShape.Box, Width = 32, Height = 8, Fill = Color.White, Fill2 = new(230, 230, 230, 255) };
@@ -125,10 +121,10 @@ public static class BattleRecipes
     private static void Fx(Dictionary<string, ArtRecipe> r, string name, ArtShape shape, string? label = null)
         => r["Fx_" + name] = new() { Shape = shape, Width = 64, Height = 64, Fill = Color.White, Fill2 = Color.White, Label = label, LabelColor = new(96, 96, 104, 255), LabelScale = 0.5f };
 
-    private static Color Mix(Color a, Color b, float t) => new(
+    internal static Color Mix(Color a, Color b, float t) => new(
         (int)(a.R + (b.R - a.R) * t), (int)(a.G + (b.G - a.G) * t), (int)(a.B + (b.B - a.B) * t), (int)(a.A + (b.A - a.A) * t));
 
-    private static Color Hsv(float h, float s, float v)
+    internal static Color Hsv(float h, float s, float v)
     {
         h = ((h % 360f) + 360f) % 360f;
         s = Math.Clamp(s, 0f, 1f);

@@ -96,25 +96,14 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         UpdateHpBarPosition();
 
         var p = Transform.Position;
-        // only whether the wall is within reach matters, so the first hit is enough
-        bool wallInReach = Physics.Raycast(new Vector2(p.X, p.Y), new Vector2(0f, -1f), _rayRange, WallMask).HasHit;
-        CanMove = !wallInReach;
-        CanAttack = wallInReach;
+        bool atWall = WallBelow();
+        CanMove = !atWall;
+        CanAttack = atWall;
 
         float dt = GameTime.DeltaF;
         _attackDuration += dt;
 
-        if (_followTarget != null)
-        {
-            if (_followTarget.SceneObject.ActiveInHierarchy)
-            {
-                var to = _followTarget.Position - p;
-                float dist = to.Length();
-                if (dist > 1e-5f) Transform.Position = p + to / dist * (FollowSpeed * dt);
-                return;
-            }
-            _followTarget = null;
-        }
+        if (StepFollow(dt)) return;
 
         if (IsStun) return;
 
@@ -136,6 +125,30 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         }
     }
 
+    /// <summary>The downward ray of length <see cref="_rayRange"/> meets the wall.</summary>
+    protected bool WallBelow()
+    {
+        var p = Transform.Position;
+        // only whether the wall is within reach matters, so the first hit is enough
+        return Physics.Raycast(new Vector2(p.X, p.Y), new Vector2(0f, -1f), _rayRange, WallMask).HasHit;
+    }
+
+    /// <summary>Drifts toward an active pull target and says so; a target gone inactive is dropped.</summary>
+    protected bool StepFollow(float dt)
+    {
+        if (_followTarget == null) return false;
+        if (_followTarget.SceneObject.ActiveInHierarchy)
+        {
+            var p = Transform.Position;
+            var to = _followTarget.Position - p;
+            float dist = to.Length();
+            if (dist > 1e-5f) Transform.Position = p + to / dist * (FollowSpeed * dt);
+            return true;
+        }
+        _followTarget = null;
+        return false;
+    }
+
     protected override void OnDeactivated()
     {
         if (_hpBar != null)
@@ -145,9 +158,12 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
             _hpBar = null;
         }
         var wave = Wave();
-        wave?._currentChapter?.EnemyPool?.ReturnPoolObject(PoolObjIndex, this);
+        ReturnToPool(wave);
         wave?.RemoveEnemy(this);
     }
+
+    /// <summary>Hands the unit back to the pool it came from: ordinary enemies to the chapter's enemy pool.</summary>
+    protected virtual void ReturnToPool(WaveCtrl? wave) => wave?._currentChapter?.EnemyPool?.ReturnPoolObject(PoolObjIndex, this);
 
     // ---------- state ----------
 
@@ -375,9 +391,12 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     public virtual void SpawnHpBar()
     {
         if (_hpBar != null) return;
-        _hpBar = GameUIMgr.Instance?.GetMonsterHpBar(0);
+        _hpBar = GameUIMgr.Instance?.GetMonsterHpBar(HpBarKind);
         PlaceHpBar();
     }
+
+    /// <summary>The bar template: 0 ordinary enemies, 1 bosses, 2 card carriers and the bounty boss.</summary>
+    protected virtual int HpBarKind => 0;
 
     public void UpdateHpBarPosition() => PlaceHpBar();
 
@@ -538,7 +557,10 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
 
     public virtual void AnimEvent_SetIdle() => SetState(eSTATE.Idle);
 
-    void IAnimationEventListener.OnAnimationEvent(string name)
+    void IAnimationEventListener.OnAnimationEvent(string name) => OnAnimationEvent(name);
+
+    /// <summary>Key-frame events by name; kinds with events of their own add them.</summary>
+    protected virtual void OnAnimationEvent(string name)
     {
         switch (name)
         {

@@ -190,7 +190,8 @@ public sealed partial class GameMgr
             GameUIMgr.Instance?.UI_Front?.GameNoticeObj?.SetActive(true);
     }
 
-    private int SumAbility(eABILITY kind)
+    /// <summary>The active preset's total of one ability.</summary>
+    public int SumAbility(eABILITY kind)
     {
         var sets = _gameData.AbilitySet;
         int preset = _gameData.AbilityPreset;

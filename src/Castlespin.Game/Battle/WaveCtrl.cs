@@ -287,14 +287,28 @@ public sealed class WaveCtrl : Behaviour
         enemy?.InitData(chapter._hpData[index], chapter._atkData[index]);
     }
 
-    /// <summary>Bosses come with their own work; until then the boss waves bring only their ordinary enemies.</summary>
+    /// <summary>Boss <paramref name="index"/> (waves 10 to 50 bring 0 to 4) with 25 times the kind's hit points and twice its attack.</summary>
     public void SpawnBoss(int index)
     {
+        var position = new Vector3(GameRandom.Range(-1.5f, 1.5f), GameRandom.Range(4.9f, 5.4f), 0);
+        var chapter = _currentChapter!;
+        var boss = chapter.GetBoss(index, position);
+        if (boss != null)
+        {
+            boss.InitData(chapter._hpData[index] * 25, chapter._atkData[index] * 2);
+            boss.SetIndex(index);
+        }
+        var ui = GameUIMgr.Instance;
+        if (!Data.TutorialClear) ui?.UI_Front?._tutorialPanel?.ShowBoss();
+        ui?.UI_Top?.BossNotice?.SetActive(true);
     }
 
-    /// <summary>Card carriers come with their own work; until then nothing is placed.</summary>
+    /// <summary>A card carrier with 15 times the hit points of enemy kind <paramref name="index"/> and no attack.</summary>
     public void SpawnCard(eUTIL_ENEMY enemy, int index)
     {
+        var position = new Vector3(GameRandom.Range(-1.5f, 1.5f), GameRandom.Range(4.9f, 5.4f), 0);
+        var carrier = PoolMgr.Instance?.UtilEnemyPool?.GetFromPool((int)enemy, position);
+        carrier?.InitData(_currentChapter!._hpData[index] * 15, 0);
     }
 
     public void AddEnemy(Enemy enemy)

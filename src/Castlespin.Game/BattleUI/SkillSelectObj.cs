@@ -67,8 +67,11 @@ public class SkillSelectObj : ChoiceCard
         _isSelected = false;
     }
 
-    /// <summary>One pick: the history line (tier marked above D), the skill taken or levelled, the saved pick count, the upgrade's effect.</summary>
-    public static void ApplyPick(SkillController ctrl, SkillObj skill, eTIER tier, SkillInfo info)
+    /// <summary>
+    /// One pick: the history line (tier marked above D), the skill taken or levelled, the saved pick count (unless
+    /// <paramref name="countPick"/> is off, as for the boss reward), the upgrade's effect.
+    /// </summary>
+    public static void ApplyPick(SkillController ctrl, SkillObj skill, eTIER tier, SkillInfo info, bool countPick = true)
     {
         string header = tier == eTIER.D
             ? info.Text.Header
@@ -84,7 +87,7 @@ public class SkillSelectObj : ChoiceCard
             ctrl.AddHistory(skill, header, info.Text.Description);
             ctrl.UpgradeSkill(skill);
         }
-        var counts = (GameMgr.Instance?.GameData ?? PlayerDataMgr.Instance?.GameData)?.SkillSelectInGameCount;
+        var counts = countPick ? (GameMgr.Instance?.GameData ?? PlayerDataMgr.Instance?.GameData)?.SkillSelectInGameCount : null;
         if (counts != null)
         {
             string name = merge ? EnumName.Of(skill.SkillData.MergeSkill) : EnumName.Of(skill.SkillData.Skill);

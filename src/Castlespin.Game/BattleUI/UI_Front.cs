@@ -10,6 +10,8 @@ public class UI_Front : Behaviour
 {
     public SkillSelectPanel? SkillSelectPanel { get; set; }
     public CardSelectPanel? CardSelectPanel { get; set; }
+    public BossReward_Dice? BossReward_Dice;
+    public CardEnemyReward? CardEnemyReward;
     public FinishPanel? FinishPanel;
     public DungeonFinishPanel? DungeonFinishPanel;
     internal DetailPopup? _detailPopup;

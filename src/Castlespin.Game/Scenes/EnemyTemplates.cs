@@ -69,25 +69,6 @@ public static partial class BattleTemplates
         return list;
     }
 
-    /// <summary>Bosses 0 to 4 of chapter <paramref name="chapterNumber"/>; their own work gives them their kinds.</summary>
-    public static Template[] ChapterBosses(int chapterNumber)
-    {
-        var list = new Template[KindCount];
-        for (int k = 0; k < list.Length; k++)
-        {
-            int kind = k;
-            list[k] = new Template($"Boss_{chapterNumber}_{kind}", () => PlainUnit($"Boss_{kind}", "Boss", 1.1f, 0.3f));
-        }
-        return list;
-    }
-
-    /// <summary>The card carriers by <see cref="eUTIL_ENEMY"/>; their own work gives them their behaviour.</summary>
-    public static Template[] UtilEnemies() =>
-    [
-        new("Enemy_Card_Hero", () => PlainUnit("Enemy_Card_Hero", "Enemy_Card_Hero", 0.6f, 0.4f)),
-        new("Enemy_Card_Legend", () => PlainUnit("Enemy_Card_Legend", "Enemy_Card_Legend", 0.6f, 0.4f)),
-    ];
-
     /// <summary>The bounty boss (template 0).</summary>
     public static Template[] WantedBosses() =>
     [
@@ -190,24 +171,6 @@ public static partial class BattleTemplates
         return flash;
     }
 
-    // units whose own kinds come later: a body on the enemy layer that walks and fights as an ordinary enemy
-    private static SceneObject PlainUnit(string name, string sprite, float size, float speed)
-    {
-        var root = new SceneObject(name) { Layer = Layers.Enemy, Tag = "Enemy" };
-        root.AddComponent<CircleShape>().Radius = size * 0.45f;
-        var view = root.AddComponent<SpriteView>();
-        view.Sprite = new Sprite(sprite);
-        view.Size = new Vector2(size, size);
-        view.SortingLayer = "Enemy";
-        root.AddComponent<SpriteOrderCtrl>();
-        new SceneObject("Center", root.Transform);
-        var enemy = root.AddComponent<Enemy>();
-        enemy._speed = speed;
-        enemy._rayRange = size * 0.5f + MeleeRayMargin;
-        AddClips(root.AddComponent<AnimationPlayer>());
-        return root;
-    }
-
     /// <summary>Every sprite key of the enemies, shots, wall, shield and hero, for the art catalogue check.</summary>
     public static IEnumerable<string> AllSpriteKeys()
     {
@@ -218,6 +181,7 @@ public static partial class BattleTemplates
         yield return ShieldKey;
         yield return HeroBodyKey;
         yield return HeroWeaponKey;
+        foreach (var key in BossSpriteKeys()) yield return key;
     }
 
     private static SceneObject BuildEnemy(int land, int kind)
@@ -239,11 +203,22 @@ public static partial class BattleTemplates
             enemy._rayRange = size * 0.5f + MeleeRayMargin;
         }
         enemy._speed = KindSpeed[kind];
+        UnitBody(enemy, SpriteKey(land, kind), size);
+        AddClips(root.AddComponent<AnimationPlayer>());
+        return root;
+    }
 
+    /// <summary>
+    /// What every unit on the field has around its component: a round body on the enemy layer drawn by height, the
+    /// hit flash, the knockback tween, the centre point and the bar pivot above the body.
+    /// </summary>
+    private static SpriteView UnitBody(Enemy enemy, string sprite, float size)
+    {
+        var root = enemy.SceneObject;
         root.AddComponent<CircleShape>().Radius = size * 0.45f;
 
         var view = root.AddComponent<SpriteView>();
-        view.Sprite = new Sprite(SpriteKey(land, kind));
+        view.Sprite = new Sprite(sprite);
         view.Size = new Vector2(size, size);
         view.SortingLayer = "Enemy";
         root.AddComponent<SpriteOrderCtrl>()._alpha = 0;
@@ -251,13 +226,12 @@ public static partial class BattleTemplates
         Flash(root, new Color(1f, 0.35f, 0.35f), 0.15f);
 
         root.AddComponent<Tweener>().SetType(Tweener.eTWEENTYPE.WorldPosition);
-        AddClips(root.AddComponent<AnimationPlayer>());
 
         new SceneObject("Center", root.Transform).Transform.LocalPosition = Vector3.Zero;
         var pivot = new SceneObject("HpBarPivot", root.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, size * 0.5f + 0.1f, 0f);
         enemy._hpBarPivot = pivot.Transform;
-        return root;
+        return view;
     }
 
     /// <summary>The four state clips with their triggers and the three key-frame events.</summary>

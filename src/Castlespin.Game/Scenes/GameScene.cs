@@ -24,6 +24,7 @@ public static class GameScene
         new SceneObject("CardController", gmObj.Transform).AddComponent<CardController>();
         new SceneObject("WantedCtrl", gmObj.Transform).AddComponent<WantedCtrl>();
         gm.BossDieReward = new SceneObject("BossDieReward", gmObj.Transform, false);
+        BattleTemplates.DressBossDieReward(gm.BossDieReward);
 
         // 2. the battlefield
         var camObj = new SceneObject("Main Camera");

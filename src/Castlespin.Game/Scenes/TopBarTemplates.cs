@@ -60,6 +60,8 @@ public static partial class BattleScreenTemplates
         var notice = Label("BossNotice", t, new Vector2(620, 100), new Vector2(0, 560), 66, Terms.Get("보스 등장"));
         notice.Color = Color.FromBytes(255, 90, 80);
         top.BossNotice = notice.SceneObject;
+        // nothing else hides the warning: it goes by itself
+        notice.SceneObject.AddComponent<ActiveOffTimer>()._time = 2f;
         top.BossNotice.SetActive(false);
 
         top.Hourglass = Artifact("Hourglass", t, new Vector2(-440, 660));

@@ -38,6 +38,7 @@ public static class BattleScreenBuild
         notice.SceneObject.SetActive(false);
         front.GameNoticeObj = notice.SceneObject;
         BattleScreenTemplates.Front(front);
+        BattleScreenTemplates.Rewards(front);
         top.MenuBlind = BattleScreenTemplates.MenuBlind(front.Transform, top);
         front.RetryPopup = new SceneObject("RetryPopup", front.Transform, false).AddComponent<RetryPopup>();
         front._tutorialPanel = new SceneObject("TutorialPanel", front.Transform, false).AddComponent<TutorialPanel>();

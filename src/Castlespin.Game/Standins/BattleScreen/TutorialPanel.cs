@@ -13,6 +13,8 @@ public class TutorialPanel : Behaviour
 
     public void ShowHeroCard() => StandinLog.Record("TutorialPanel.ShowHeroCard");
 
+    public void ShowClearMsg() => StandinLog.Record("TutorialPanel.ShowClearMsg");
+
     public void ShowBoss() => StandinLog.Record("TutorialPanel.ShowBoss");
 
     public void ShowWanted() => StandinLog.Record("TutorialPanel.ShowWanted");

@@ -1,0 +1,6 @@
+namespace Castlespin.Game;
+
+public class Boss_Stone2 : Boss
+{
+    protected override BossKind Kind => BossKinds.Stone2;
+}
