@@ -1,18 +1,30 @@
+using Castlespin.Engine;
+
 namespace Castlespin.Testing;
 
 /// <summary>
-/// Plays a battle headless: takes the first offer of an open choice as soon as it is placed, and otherwise
-/// spins whenever the machine is free and a spin can be paid. Call it once per frame; it allocates nothing itself.
+/// Plays a battle headless: takes the first offer of an open choice as soon as it is placed, takes the boss reward
+/// and every card carrier's offer, and otherwise spins once the machine has stood free for half a second of game
+/// time (so the rewards that wait for an idle machine get their turn) and a spin can be paid. Call it once per frame;
+/// it allocates nothing itself.
 /// </summary>
 public static class AutoPlayer
 {
+    /// <summary>Game seconds the machine stands free after a spin's result before the next spin.</summary>
+    public const double SpinWait = 0.5;
+
     public static int Spins { get; private set; }
     public static int Picks { get; private set; }
+    public static int Rewards { get; private set; }
+
+    private static double _freeSince = -1;
 
     public static void Reset()
     {
         Spins = 0;
         Picks = 0;
+        Rewards = 0;
+        _freeSince = -1;
     }
 
     public static void Act()
@@ -44,11 +56,41 @@ public static class AutoPlayer
             return;
         }
 
+        var dice = ui.UI_Front?.BossReward_Dice;
+        if (dice != null && dice.SceneObject.ActiveSelf)
+        {
+            // the entries come on the dice's first frame
+            if (dice.Entries.Count > 0)
+            {
+                dice.OnClickGet();
+                Rewards++;
+            }
+            return;
+        }
+        var offer = ui.UI_Front?.CardEnemyReward;
+        if (offer != null && offer.SceneObject.ActiveSelf)
+        {
+            if (offer.Offered != null && offer._getBtn is { ActiveSelf: true })
+            {
+                offer.OnClickGet();
+                Rewards++;
+            }
+            return;
+        }
+
         if (gm.IsFinish) return;
         var bottom = ui.UI_Bottom;
-        if (bottom?.Machine == null || gm.LockWaveCount > 0 || !bottom.Machine.CanSpin()) return;
+        if (bottom?.Machine == null || !bottom.Machine.CanSpin())
+        {
+            _freeSince = -1;
+            return;
+        }
+        if (_freeSince < 0) _freeSince = GameTime.Time;
+        if (GameTime.Time - _freeSince < SpinWait - 1e-9) return;
+        if (gm.LockWaveCount > 0) return;
         if (gm.FreeSlotCount <= 0 && (int)gm.Coin < (int)gm.Cost) return;
         bottom.OnClickSpin();
+        _freeSince = -1;
         Spins++;
     }
 }

@@ -6,7 +6,7 @@ namespace Castlespin.Game;
 /// </summary>
 public sealed class BossKind
 {
-    public readonly record struct Step(string Method, float First, float Period)
+    public readonly record struct Step(BossAct Act, float First, float Period)
     {
         public bool Repeats => Period > 0f;
     }
@@ -25,10 +25,10 @@ public sealed class BossKind
 
     public bool Shielded => ShieldUp > 0f;
 
-    public bool Schedules(string method)
+    public bool Schedules(BossAct act)
     {
         foreach (var s in Steps)
-            if (s.Method == method) return true;
+            if (s.Act == act) return true;
         return false;
     }
 }

@@ -3,16 +3,16 @@ namespace Castlespin.Game;
 /// <summary>The 29 boss kinds in their fixed order, the order chapters draw their bosses from.</summary>
 public static class BossKinds
 {
-    private const string Summon = nameof(BossKit.CreatePosition);
-    private const string NearHeal = nameof(BossKit.NearHeal);
-    private const string NearCleanse = nameof(BossKit.NearCCRemove);
-    private const string SelfHeal = nameof(BossKit.HealInvoke);
-    private const string Lock = nameof(BossKit.LockSkill);
-    private const string Shield = nameof(BossKit.ShowShield);
-    private const string Cleanse = nameof(Enemy.CCRemove);
+    private const BossAct Summon = BossAct.CreatePosition;
+    private const BossAct NearHeal = BossAct.NearHeal;
+    private const BossAct NearCleanse = BossAct.NearCCRemove;
+    private const BossAct SelfHeal = BossAct.HealInvoke;
+    private const BossAct Lock = BossAct.LockSkill;
+    private const BossAct Shield = BossAct.ShowShield;
+    private const BossAct Cleanse = BossAct.CCRemove;
 
-    private static BossKind.Step Every(string method, float first, float period) => new(method, first, period);
-    private static BossKind.Step After(string method, float first) => new(method, first, 0f);
+    private static BossKind.Step Every(BossAct act, float first, float period) => new(act, first, period);
+    private static BossKind.Step After(BossAct act, float first) => new(act, first, 0f);
 
     public static readonly BossKind Dragon = new() { Name = "Dragon", Ranged = true, Steps = [Every(Summon, 8, 8)], Summons = 5, OnceHeal = 50 };
     public static readonly BossKind Dragon2 = new() { Name = "Dragon2", Ranged = true, Steps = [After(Lock, 3), Every(Summon, 9, 9)], Summons = 5 };

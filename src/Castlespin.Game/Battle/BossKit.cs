@@ -47,23 +47,38 @@ public sealed class BossKit
         // a boss starts with its shield down: the first shield comes on its schedule
         _isShield = false;
         _shieldObj?.SetActive(false);
-        foreach (var step in Kind.Steps)
+        foreach (var step in Kind.Steps) Schedule(step);
+    }
+
+    // every name is written out, so each can be checked against the boss's methods
+    private void Schedule(BossKind.Step step)
+    {
+        switch (step.Act)
         {
-            if (step.Repeats) _boss.CallRepeating(step.Method, step.First, step.Period);
-            else _boss.CallLater(step.Method, step.First);
+            case BossAct.CreatePosition: _boss.CallRepeating(nameof(Boss.CreatePosition), step.First, step.Period); break;
+            case BossAct.NearHeal: _boss.CallRepeating(nameof(Boss.NearHeal), step.First, step.Period); break;
+            case BossAct.NearCCRemove: _boss.CallRepeating(nameof(Boss.NearCCRemove), step.First, step.Period); break;
+            case BossAct.HealInvoke: _boss.CallRepeating(nameof(Boss.HealInvoke), step.First, step.Period); break;
+            case BossAct.CCRemove: _boss.CallRepeating(nameof(Enemy.CCRemove), step.First, step.Period); break;
+            // these two schedule their own next run
+            case BossAct.LockSkill: _boss.CallLater(nameof(Boss.LockSkill), step.First); break;
+            case BossAct.ShowShield: _boss.CallLater(nameof(Boss.ShowShield), step.First); break;
         }
     }
 
     /// <summary>After the base's death: nothing of the kind runs afterwards and a held slot is free again.</summary>
     public void Die()
     {
-        foreach (var step in Kind.Steps) _boss.CancelCall(step.Method);
-        if (Kind.Summons > 0) _boss.CancelCall(nameof(SpawnEnemy));
-        if (Kind.Shielded)
-        {
-            _boss.CancelCall(nameof(ShowShield));
-            _boss.CancelCall(nameof(HideShield));
-        }
+        // a name the kind never scheduled has nothing to cancel; the reward polling is not among them
+        _boss.CancelCall(nameof(Boss.CreatePosition));
+        _boss.CancelCall(nameof(Boss.SpawnEnemy));
+        _boss.CancelCall(nameof(Boss.NearHeal));
+        _boss.CancelCall(nameof(Boss.NearCCRemove));
+        _boss.CancelCall(nameof(Boss.HealInvoke));
+        _boss.CancelCall(nameof(Boss.LockSkill));
+        _boss.CancelCall(nameof(Boss.ShowShield));
+        _boss.CancelCall(nameof(Boss.HideShield));
+        _boss.CancelCall(nameof(Enemy.CCRemove));
         if (_lockSkill != null)
         {
             _lockSkill.SetLock(false);
@@ -113,7 +128,7 @@ public sealed class BossKit
             }
         }
         foreach (var point in _spawnPosition) BossRules.Effect(eEFFECT.SpawnCircle, point);
-        _boss.CallLater(nameof(SpawnEnemy), 1);
+        _boss.CallLater(nameof(Boss.SpawnEnemy), 1);
     }
 
     public void SpawnEnemy()
@@ -177,20 +192,20 @@ public sealed class BossKit
             BossRules.Effect(eEFFECT.SkillLockEffect, _boss.CenterPosition);
             _lockSkill!.SetLock(true);
         }
-        _boss.CallLater(nameof(LockSkill), LockPeriod);
+        _boss.CallLater(nameof(Boss.LockSkill), LockPeriod);
     }
 
     public void ShowShield()
     {
         _isShield = true;
         _shieldObj?.SetActive(true);
-        _boss.CallLater(nameof(HideShield), Kind.ShieldUp);
+        _boss.CallLater(nameof(Boss.HideShield), Kind.ShieldUp);
     }
 
     public void HideShield()
     {
         _isShield = false;
         _shieldObj?.SetActive(false);
-        _boss.CallLater(nameof(ShowShield), ShieldDown);
+        _boss.CallLater(nameof(Boss.ShowShield), ShieldDown);
     }
 }

@@ -40,6 +40,11 @@ public class MagicBallBattleTests
                 if (table.TryGetValue(key, out var entry) && ball.GetList(tier).Contains(entry))
                     SkillSelectObj.ApplyPick(gm.SkillController, ball, tier, entry);
             }
+            // the boss reward and the carriers' offers hold the battle until they are answered
+            var dice = world.Ui.UI_Front.BossReward_Dice!;
+            if (dice.SceneObject.ActiveSelf && dice.Entries.Count > 0) dice.OnClickGet();
+            var offer = world.Ui.UI_Front.CardEnemyReward!;
+            if (offer.SceneObject.ActiveSelf) offer.OnClickPass();
             subBalls = Math.Max(subBalls, pool.ObjectList[(int)ePROJECTILE.SubArrow].Count);
             mostBalls = Math.Max(mostBalls, pool.ObjectList[(int)ePROJECTILE.Arrow].Count);
             return finish.IsShown || world.Waves.Wave >= 51;
