@@ -37,7 +37,7 @@ public sealed class BossKit
         _id = id;
         Kind = kind;
         _spawnPosition = new List<Vector3>(Math.Max(kind.Summons, 1));
-        if (kind.Shielded) _shieldObj = Util.FindChildObject(boss.SceneObject, "Shield")?.SceneObject;
+        if (kind.Shielded) _shieldObj = boss.Transform.Find("Shield")?.SceneObject;
     }
 
     /// <summary>After the base's set-up: the once-heal ready again and the kind's behaviours scheduled in order.</summary>
