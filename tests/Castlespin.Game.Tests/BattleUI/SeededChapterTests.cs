@@ -38,8 +38,12 @@ public class SeededChapterTests
             + $"spins {AutoPlayer.Spins}, picks {AutoPlayer.Picks}, frame {GameTime.FrameCount}";
         Assert.True(ended, result);
         // wave reached : kills : coins : castle hit points, at each wave's start
-        const string pinned = "wave 7, kills 55, coins 8, hp 0, spins 5, picks 5, frame 2950"
-            + " | 2:9:20:3400;3:17:7:3396.003;4:29:24:3363.227;5:38:10:3058.691;6:45:23:2171.154;7:53:6:612.268;";
+        // the boss of wave 10 and its dice, the carrier of wave 15 and the autoplayer's half second of rest after each
+        // spin's result are in these figures
+        const string pinned = "wave 15, kills 298, coins 8, hp 0, spins 15, picks 14, frame 6881"
+            + " | 2:9:20:3400;3:18:8:3395.31;4:31:26:3393.999;5:49:21:3400;6:62:8:3346.189;7:78:31:3364.561;8:100:37:3202.109;"
+            + "9:120:24:2815.754;10:149:17:2779.306;11:176:6:2867.832;12:200:39:2513.999;13:230:40:1817.578;14:254:15:1202.924;"
+            + "15:288:60:276.518;";
         string now = result + " | " + trace;
         Assert.True(now == pinned, "the seeded chapter now ends: " + now);
     }
