@@ -60,7 +60,6 @@ public static class PopupTemplates
         var popup = dim.SceneObject.AddComponent<OkPopup>();
         var panel = dim.Transform.Find("Panel")!;
         var (ok, okTxt) = UiBuild.Button("OkButton", panel, new Vector2(380, 130), new Vector2(0, -size.Y / 2 + 110), UiArt.ButtonOk, "");
-        okTxt.Color = UiArt.Ink; // white does not read on the green
         ok.OnClick.AddListener(popup.OnClickOk);
         CloseButton(panel, size, popup.OnClickClose);
         popup._header = header;
@@ -77,7 +76,6 @@ public static class PopupTemplates
         var panel = dim.Transform.Find("Panel")!;
         var (cancel, cancelTxt) = UiBuild.Button("CancelButton", panel, new Vector2(360, 130), new Vector2(-200, -size.Y / 2 + 110), UiArt.ButtonCancel, "");
         var (ok, okTxt) = UiBuild.Button("OkButton", panel, new Vector2(360, 130), new Vector2(200, -size.Y / 2 + 110), UiArt.ButtonOk, "");
-        cancelTxt.Color = okTxt.Color = UiArt.Ink;
         cancel.OnClick.AddListener(popup.OnClickClose);
         ok.OnClick.AddListener(popup.OnClickOk);
         CloseButton(panel, size, popup.OnClickClose);
@@ -100,8 +98,7 @@ public static class PopupTemplates
         var icon = Ui.Image("Icon", slot.Transform, new Vector2(190, 190));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var (ok, okTxt) = UiBuild.Button("OkButton", panel, new Vector2(380, 130), new Vector2(0, -size.Y / 2 + 110), UiArt.ButtonOk, Terms.Get(PopupMgr.OkTerm));
-        okTxt.Color = UiArt.Ink;
+        var (ok, _) = UiBuild.Button("OkButton", panel, new Vector2(380, 130), new Vector2(0, -size.Y / 2 + 110), UiArt.ButtonOk, Terms.Get(PopupMgr.OkTerm));
         ok.OnClick.AddListener(popup.OnClickOk);
         CloseButton(panel, size, popup.OnClickClose);
         popup._header = header;

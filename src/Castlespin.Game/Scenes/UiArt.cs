@@ -17,6 +17,8 @@ public static class UiArt
     public static readonly string[] Keys = [PopupPanel, PopupHeader, ButtonOk, ButtonCancel, ButtonClose, ToastPanel, IconSlot];
 
     public static readonly Color Ink = Color.FromBytes(48, 36, 28);
+    /// <summary>Writing on the light green and grey buttons, where white does not read.</summary>
+    public static readonly Color ButtonInk = Color.FromBytes(20, 20, 28);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color BlindDim = new(0f, 0f, 0f, 0.8f);
 

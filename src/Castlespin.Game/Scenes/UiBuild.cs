@@ -61,7 +61,8 @@ internal static class UiBuild
         btn.SceneObject.AddComponent<Tweener>();
         btn.SceneObject.AddComponent<ButtonClick>();
         btn.SceneObject.AddComponent<ButtonSoundToggle>()._type = eAUDIOCLIP_UI.Button;
-        var label = Label("Label", btn.Transform, size - new Vector2(24, 12), Vector2.Zero, fontSize, text, bold: true);
+        var ink = art is UiArt.ButtonOk or UiArt.ButtonCancel ? UiArt.ButtonInk : Color.White;
+        var label = Label("Label", btn.Transform, size - new Vector2(24, 12), Vector2.Zero, fontSize, text, color: ink, bold: true);
         return (btn, label);
     }
 
