@@ -32,7 +32,7 @@ public class TweenTests
     {
         using var host = new HeadlessHost();
         var t = Make<UT_UI_Tweener>();
-        t.Type = UI_Tweener.eTWEENTYPE.Scale;
+        t.Type = UT_UI_Tweener.eTWEENTYPE.Scale;
         t.From = Vector3.Zero;
         t.To = Vector3.One;
         GameTime.Scale = 0;
@@ -89,6 +89,22 @@ public class TweenTests
         host.RunFor(1.1);
         Assert.Equal(4, worldCalls);
         Assert.Equal(1, uiCalls);
+    }
+
+    [Fact]
+    public void Real_time_twins_are_kinds_of_their_own_except_the_real_time_tweener()
+    {
+        using var host = new HeadlessHost();
+        var o = new SceneObject("card");
+        o.AddComponent<UiRect>();
+        o.AddComponent<UiImage>();
+        o.AddComponent<UT_UI_Tweener>();
+        o.AddComponent<UT_ColorTweener>();
+        var real = o.AddComponent<UT_Tweener>();
+        // the enemy and wall flashes look up a ColorTweener: a card's real-time flash is not one
+        Assert.Null(o.GetComponent<UI_Tweener>());
+        Assert.Null(o.GetComponent<ColorTweener>());
+        Assert.Same(real, o.GetComponent<Tweener>());
     }
 
     [Theory]

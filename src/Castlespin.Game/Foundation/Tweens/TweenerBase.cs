@@ -1,0 +1,82 @@
+using System.Collections;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// The run every tweener shares: one step per frame advances the progress, evaluates the curve, applies the value,
+/// and at the end calls back and loops. Each kind says how it steps, interpolates and applies. Nothing looks a
+/// tweener up by this type: lookups name the kind they want, so a real-time twin is never found as its game-time
+/// sibling.
+/// </summary>
+public abstract class TweenerBase<TValue> : Behaviour where TValue : struct
+{
+    public delegate void TweenDel();
+
+    private Curve _animCurve = new();
+    public TValue From;
+    public TValue To;
+    public bool StartOnEnable;
+    public bool IsLoop;
+    public float Duration = 1f;
+    private float _time;
+    private int _run;
+
+    public Curve AnimCurve { get => _animCurve; set => _animCurve = value ?? new Curve(); }
+    /// <summary>Progress of the current run, 0 to 1 (and a little past 1 on the last step).</summary>
+    public float Time => _time;
+
+    /// <summary>Restarts the run from progress 0, as far as the kind's start test lets it.</summary>
+    public abstract void StartTween(TweenDel? del);
+
+    protected virtual float StepDelta => GameTime.DeltaF;
+
+    /// <summary>The interface tweeners call back after their first pass only; the others after every pass.</summary>
+    protected virtual bool CallsBackOnce => false;
+
+    protected abstract TValue Interpolate(float c);
+
+    protected abstract void Apply(TValue value);
+
+    protected override void OnActivated()
+    {
+        if (StartOnEnable) StartTween(null);
+    }
+
+    /// <summary>Progress to 0 and the running pass stopped where it is.</summary>
+    protected void ResetRun()
+    {
+        _time = 0f;
+        StopAllRoutines();
+        _run++;
+    }
+
+    /// <summary>Ends the current run without touching the progress.</summary>
+    protected void EndRun() => _run++;
+
+    protected void BeginRun(TweenDel? del)
+    {
+        ResetRun();
+        StartRoutine(Cor_MoveProcess(del));
+    }
+
+    protected virtual IEnumerator Cor_MoveProcess(TweenDel? del)
+    {
+        int run = _run;
+        while (true)
+        {
+            _time = TweenMath.Advance(_time, StepDelta, Duration);
+            Apply(Interpolate(TweenMath.Eval(_animCurve, _time)));
+            if (_time < 1f)
+            {
+                yield return null;
+                continue;
+            }
+            var callback = del;
+            if (CallsBackOnce) del = null; // a looping run goes on without it
+            callback?.Invoke();
+            // the callback may have restarted, stopped or switched off this tween
+            if (run != _run || !IsLoop || !SceneObject.ActiveInHierarchy) yield break;
+            _time = 0f;
+        }
+    }
+}
