@@ -103,6 +103,16 @@ public static class ScreenCheck
         return false;
     }
 
+    /// <summary>Whether an opaque interface image hides the field at that pixel (the field is drawn first).</summary>
+    public static bool HidesField(Canvas canvas, Vector2 point)
+    {
+        foreach (var g in canvas.Graphics)
+            if (g is UiImage img && Drawn(img) && img.DrawColor.A >= 0.999f && img.Type != UiImageType.Filled
+                && img.Rect.ContainsScreenPoint(point))
+                return true;
+        return false;
+    }
+
     // what the images drawn from index `from` up to `to` leave at that pixel over the colour given
     private static Color Layers(IReadOnlyList<UiGraphic> graphics, int from, int to, Vector2 point, Color under)
     {

@@ -177,6 +177,26 @@ public class ScreenShapeTests
     }
 
     [Theory]
+    [InlineData(450, 900)]
+    [InlineData(900, 900)]
+    [InlineData(450, 1200)]
+    public void Enemies_entering_at_the_top_and_the_field_below_the_machine_pass_under_opaque_bars(int width, int height)
+    {
+        using var s = new ScreenWorld(setup: _ => Screen.SetSize(width, height));
+        s.Step(2);
+        var cam = s.World.Ui._uiCam!;
+        var canvas = s.World.Ui.GetComponent<Canvas>()!;
+        float half = BattleLayout.CameraSize * 0.5f;
+        // the last world unit at the top, where enemies walk in, and the lowest tenth of the view
+        foreach (float y in new[] { 4.4f, 4.0f, 3.5f, -4.1f, -4.4f })
+            for (float x = -half + 0.05f; x < half; x += 0.25f)
+            {
+                var p = cam.WorldToScreen(new System.Numerics.Vector2(x, y));
+                Assert.True(ScreenCheck.HidesField(canvas, p), $"world ({x:0.00}, {y}) at {p} shows through the bars");
+            }
+    }
+
+    [Theory]
     [InlineData("ko")]
     [InlineData("en")]
     public void Every_text_of_the_popups_is_readable_at_450_by_900(string language)
