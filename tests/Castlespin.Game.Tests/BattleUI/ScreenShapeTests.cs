@@ -176,6 +176,26 @@ public class ScreenShapeTests
         });
     }
 
+    [Fact]
+    public void A_window_resized_during_the_battle_refits_the_field_and_the_bars()
+    {
+        using var s = new ScreenWorld(play: true, setup: _ => Screen.SetSize(450, 900));
+        s.Step(2);
+        var canvas = s.World.Ui.GetComponent<Canvas>()!;
+        foreach (var (w, h) in new[] { (600, 900), (900, 900), (450, 1200), (450, 900) })
+        {
+            Screen.SetSize(w, h);
+            s.Step();
+            var view = s.World.Ui._uiCam!.PixelRect;
+            var area = ScreenCheck.ScreenRect(s.Top.GetComponent<UiRect>()!);
+            Assert.True(Math.Abs(area.X - view.X) < 1 && Math.Abs(area.Width - view.Width) < 1 && Math.Abs(area.Y - view.Y) < 1
+                && Math.Abs(area.Height - view.Height) < 1, $"{w}x{h}: bars {area}, field {view}");
+            Assert.Equal(Math.Min(w, h / 2f), view.Width, 1);
+            var off = ScreenCheck.OffArea(canvas, view);
+            Assert.True(off.Count == 0, $"{w}x{h}:\n" + string.Join("\n", off));
+        }
+    }
+
     [Theory]
     [InlineData(450, 900)]
     [InlineData(900, 900)]
