@@ -38,6 +38,56 @@ public sealed class BattleEndScreenshotTests
         }
     }
 
+    [WindowFact]
+    public void The_revive_countdown_the_pause_menu_and_the_settings_are_drawn()
+    {
+        string dir = Environment.GetEnvironmentVariable("CASTLESPIN_SHOTS") ?? Directory.CreateTempSubdirectory("castlespin-pause-").FullName;
+        Directory.CreateDirectory(dir);
+        string save = Path.Combine(dir, "pause-save.json");
+        File.WriteAllText(save, SaveDocument());
+        try
+        {
+            foreach (var (w, h, language) in new[] { (450, 900, "en"), (600, 900, "ko") })
+            {
+                string countdown = Path.Combine(dir, $"revive-{w}x{h}-{language}.png");
+                Run(save, countdown, w, h, language, () => { if (InBattle() is { IsFinish: false } gm) gm.WaveCtrl.Fail(false); }, () =>
+                    GameUIMgr.Instance?.UI_Front.RetryPopup is { } r && r.SceneObject.ActiveSelf && r._timer < 4.5f);
+                Assert.True(File.Exists(countdown));
+
+                string menu = Path.Combine(dir, $"pause-{w}x{h}-{language}.png");
+                Run(save, menu, w, h, language, () => { if (InBattle() != null && !GameUIMgr.Instance!.UI_Top.MenuBlind!.ActiveSelf) GameUIMgr.Instance.UI_Top.OnClickMenu(); },
+                    () => GameUIMgr.Instance?.UI_Top.MenuBlind?.ActiveSelf == true);
+                Assert.True(File.Exists(menu));
+
+                string settings = Path.Combine(dir, $"settings-{w}x{h}-{language}.png");
+                Run(save, settings, w, h, language, () =>
+                {
+                    if (InBattle() != null && GameUIMgr.Instance!.UI_Front._gameSettingPopup is { } p && !p.SceneObject.ActiveSelf)
+                        GameUIMgr.Instance.UI_Front.ShowGameSettingPopup();
+                }, () => GameUIMgr.Instance?.UI_Front._gameSettingPopup?.SceneObject.ActiveSelf == true);
+                Assert.True(File.Exists(settings));
+            }
+        }
+        finally
+        {
+            DesktopHost.BeforeStep = null;
+            DesktopHost.EndWhen = null;
+            if (Environment.GetEnvironmentVariable("CASTLESPIN_SHOTS") == null) Directory.Delete(dir, true);
+        }
+    }
+
+    // the battle a second after the play button, or null while the lobby is still up
+    private static GameMgr? InBattle()
+    {
+        if (Scenes.Current == EnumName.Of(eSCENESTATE.Main))
+        {
+            foreach (var root in GameLoop.RootObjects)
+                if (root.GetComponentInChildren<MainPlayButton>() is { } play) play.OnClickPlay();
+            return null;
+        }
+        return GameMgr.Instance is { } gm && GameTime.Time >= 1 ? gm : null;
+    }
+
     internal static void Run(string save, string shot, int w, int h, string language, Action before, Func<bool> end)
     {
         File.Delete(shot);
@@ -52,17 +102,7 @@ public sealed class BattleEndScreenshotTests
     // from the lobby's play button into the battle, then a loss at wave 23 after a busy fight
     private static void EndBattle()
     {
-        if (Scenes.Current == EnumName.Of(eSCENESTATE.Main))
-        {
-            foreach (var root in GameLoop.RootObjects)
-                if (root.GetComponentInChildren<MainPlayButton>() is { } play)
-                {
-                    play.OnClickPlay();
-                    return;
-                }
-            return;
-        }
-        if (GameMgr.Instance is not { IsFinish: false } gm || GameTime.Time < 1) return;
+        if (InBattle() is not { IsFinish: false } gm) return;
         gm.WaveCtrl.Wave = 23;
         gm.BattlePoint = 180;
         gm.UseRevive = true;

@@ -45,7 +45,6 @@ public class BattleEndTests
         EndWave50(world);
         var gm = world.Gm;
         var popup = world.Ui.UI_Front.RetryPopup!;
-        popup.Enabled = false; // the player is still looking at the offer
 
         gm.CurrentHp = 1;
         GameRandom.Source = new LenientRandom(1.0);
@@ -76,7 +75,8 @@ public class BattleEndTests
         GameRandom.Source = new LenientRandom(1.0);
         gm.Hit(100, null);
         Assert.Equal(0f, GameTime.Scale);
-        world.Step(2); // the stand-in offer declines at once
+        world.Ui.UI_Front.RetryPopup!.OnClickClose();
+        world.Step();
 
         Assert.True(Finish(world).IsShown);
         Assert.False(Finish(world).IsClear);
@@ -92,7 +92,7 @@ public class BattleEndTests
     {
         using var world = new BattleWorld();
         world.Enter();
-        RetryPopup.AcceptRevive = true;
+        AdsMgr.Instance!.Outcome = AdsMgr.eAdOutcome.Pay;
         var gm = world.Gm;
         world.RunGameTime(6); // a few enemies on the field, all still high up
         int before = gm.EnableEnemies.Count;
@@ -102,7 +102,9 @@ public class BattleEndTests
         GameRandom.Source = new LenientRandom(1.0);
         gm.Hit(100, null);
         GameRandom.Seed(7);
-        world.Step(2);
+        world.Step();
+        world.Ui.UI_Front.RetryPopup!.OnClickRetry();
+        world.Step();
 
         Assert.False(gm.IsFinish);
         Assert.Equal(gm.GetSpeed(), GameTime.Scale);

@@ -29,7 +29,7 @@ public class DungeonFinishPanel : Behaviour
     public bool IsShown { get; private set; }
     public bool IsClaimed { get; private set; }
 
-    private static Dictionary<eASSET, int>? Rewards => GameMgr.Instance?.GetComponentInChildren<DungeonCtrl>(true)?.DungeonReward;
+    private static Dictionary<eASSET, int>? Rewards => GameMgr.Instance?.DungeonCtrl?.DungeonReward;
 
     public void SetUI(bool isClear)
     {

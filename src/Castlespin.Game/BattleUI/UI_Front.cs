@@ -17,7 +17,7 @@ public class UI_Front : Behaviour
     internal DetailPopup? _detailPopup;
     internal Popup? _wantedPopup;
     internal Popup? _missionPopup;
-    internal Popup? _gameSettingPopup;
+    internal GameSettingPopup? _gameSettingPopup;
     public RetryPopup? RetryPopup;
     internal TutorialPanel? _tutorialPanel;
     public SceneObject? GameNoticeObj;

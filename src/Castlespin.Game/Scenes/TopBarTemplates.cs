@@ -106,13 +106,28 @@ public static partial class BattleScreenTemplates
         return top;
     }
 
-    /// <summary>The pause layer the menu button toggles; it has its own button where the menu button is.</summary>
+    /// <summary>
+    /// The pause layer the menu button toggles: its own button where the menu button is, and the pause menu's
+    /// details, settings and give-up buttons.
+    /// </summary>
     public static SceneObject MenuBlind(Transform root, UI_Top top)
     {
         var blind = Image("MenuBlind", root, new Vector2(1080, 2160), default, Dim, true);
         var resume = Button("MenuButton", blind.Transform, new Vector2(150, 90), new Vector2(-450, 1020), Color.White, "ButtonGray");
         Label("Label", resume.Transform, new Vector2(140, 80), default, 34, Terms.Get("메뉴")).Color = Color.FromBytes(40, 40, 50);
         resume.OnClick.AddListener(top.OnClickMenu);
+
+        var menu = blind.SceneObject.AddComponent<PauseMenu>();
+        var panel = Image("PauseMenu", blind.Transform, new Vector2(700, 760), new Vector2(0, 60), Color.White, true, "PanelDark");
+        Label("Title", panel.Transform, new Vector2(560, 100), new Vector2(0, 290), 64, Terms.Get("일시 정지"), bold: true);
+        var (detail, _) = UiBuild.Button("DetailButton", panel.Transform, new Vector2(520, 130), new Vector2(0, 120), UiArt.ButtonCancel, Terms.Get("스킬 정보"), 50);
+        detail.OnClick.AddListener(menu.OnClickDetail);
+        var (setting, _) = UiBuild.Button("SettingButton", panel.Transform, new Vector2(520, 130), new Vector2(0, -40), UiArt.ButtonCancel, Terms.Get("설정"), 50);
+        setting.OnClick.AddListener(menu.OnClickSetting);
+        var (quit, _) = UiBuild.Button("QuitButton", panel.Transform, new Vector2(520, 130), new Vector2(0, -200), UiArt.ButtonOk, Terms.Get("포기하기"), 50);
+        quit.OnClick.AddListener(menu.OnClickQuit);
+        var (back, _) = UiBuild.Button("ResumeButton", panel.Transform, new Vector2(96, 96), new Vector2(300, 330), UiArt.ButtonClose, "×", 64);
+        back.OnClick.AddListener(top.OnClickMenu);
         blind.SceneObject.SetActive(false);
         return blind.SceneObject;
     }

@@ -108,7 +108,14 @@ public class ScreenShapeTests
 
         s.Top.OnClickMenu();
         yield return "menu";
-        s.Top.OnClickMenu();
+        s.Top.MenuBlind!.GetComponent<PauseMenu>()!.OnClickSetting();
+        yield return "settings";
+        s.Front._gameSettingPopup!.OnClickClose();
+
+        s.Front.RetryPopup!.SceneObject.SetActive(true);
+        s.Step();
+        yield return "revive offer";
+        s.Front.RetryPopup.SceneObject.SetActive(false);
 
         s.Front.FinishPanel!.SceneObject.SetActive(true);
         s.Front.FinishPanel.SetUI(isClear: false, isGiveUp: false);

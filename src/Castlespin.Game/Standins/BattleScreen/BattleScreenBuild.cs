@@ -40,7 +40,8 @@ public static class BattleScreenBuild
         BattleScreenTemplates.Front(front);
         BattleScreenTemplates.Rewards(front);
         top.MenuBlind = BattleScreenTemplates.MenuBlind(front.Transform, top);
-        front.RetryPopup = new SceneObject("RetryPopup", front.Transform, false).AddComponent<RetryPopup>();
+        front.RetryPopup = BattleScreenTemplates.RetryPopup(front.Transform);
+        front._gameSettingPopup = BattleScreenTemplates.GameSettingPopup(front.Transform);
         front._tutorialPanel = new SceneObject("TutorialPanel", front.Transform, false).AddComponent<TutorialPanel>();
 
         front.FinishPanel = BattleScreenTemplates.FinishPanel(front.Transform);
