@@ -4,6 +4,7 @@ using Castlespin.Engine;
 using Castlespin.Game;
 using Castlespin.Testing;
 using static Castlespin.Desktop.Tests.BattleScreenScreenshotTests;
+using static Castlespin.Desktop.Tests.SkillPictures;
 
 namespace Castlespin.Desktop.Tests;
 
@@ -43,7 +44,7 @@ public sealed class FireSkillsScreenshotTests
             Run(DemoSave, choice, 20000, () =>
             {
                 // a choice still being laid out is left alone; one laid out without these skills is taken
-                if (!SkillChoiceOpen() || (Placed() && !OffersFire())) Drive(pick: true);
+                if (!SkillChoiceOpen() || (ChoicePlaced() && !OffersFire())) Drive(pick: true);
             }, OffersFire);
             Assert.True(OffersFire());
             AssertDrawn(choice);
@@ -74,15 +75,7 @@ public sealed class FireSkillsScreenshotTests
         }
     }
 
-    private static bool Placed()
-        => GameUIMgr.Instance?.UI_Front.SkillSelectPanel?._skillSelect is { } p && p.SceneObject.ActiveSelf && !p.IsPlacing && !p.IsClosing;
-
-    private static bool OffersFire()
-    {
-        var panel = GameUIMgr.Instance?.UI_Front.SkillSelectPanel?._skillSelect;
-        if (panel == null || !Placed() || panel.Offers.Count < 3) return false;
-        return panel.Offers.Any(o => o.Skill != null && FireSkills.Contains(o.Skill.SkillData.Skill) && !o.Skill.SkillData.IsMergeSkill);
-    }
+    private static bool OffersFire() => Offers(FireSkills);
 
     private static void GrantShuriken()
     {
@@ -93,15 +86,5 @@ public sealed class FireSkillsScreenshotTests
         foreach (var s in ctrl.Skills) s?.SetLock(true);
         if (ctrl.SelectMergeSkills.ContainsKey(skill)) return;
         SkillSelectObj.ApplyPick(ctrl, skill, eTIER.B, skill.B_Table[0]);
-    }
-
-    private const float OnScreenTop = 3.3f; // below the top bar
-
-    private static int Active(ePROJECTILE kind)
-    {
-        var pool = PoolMgr.Instance?.ProjectilePool;
-        if (pool?.ObjectList == null) return 0;
-        // on the field below the top edge, where the picture shows them
-        return pool.ObjectList[(int)kind].Count(p => p.SceneObject.ActiveSelf && p.Transform.Position.Y < OnScreenTop);
     }
 }

@@ -4,30 +4,14 @@ using Castlespin.Engine;
 namespace Castlespin.Game;
 
 /// <summary>The magic ball: flies straight, pierces <see cref="_pierceCount"/> enemies and may split off one sub ball on its first hit.</summary>
-public class Projectile_Arrow : Projectile
+public class Projectile_Arrow : StraightShot
 {
     public const double SUB_BALL_DAMAGE = 0.3;
     public const float BaseSpeed = 7.5f;
 
-    private readonly HashSet<Enemy> _hitSet = new();
-    private TrailView? _trail;
-    private Vector3 _direction;
-    private float _moveSpeed;
     private int _pierceCount;
     public bool _canSubBall;
     public double _subArrowDamageBuff;
-
-    protected override void OnCreated() => _trail = SceneObject.GetComponentInChildren<TrailView>(true);
-
-    protected override void OnActivated() => _trail?.Clear();
-
-    public override void SetDirection(Vector3 direction)
-    {
-        _hitSet.Clear();
-        _prevPos = Transform.Position;
-        _direction = Normalised(direction);
-        Transform.Rotation = GetRotation(_direction);
-    }
 
     public override void SetSpeed(float speed) => _moveSpeed = speed * BaseSpeed;
 
@@ -38,12 +22,6 @@ public class Projectile_Arrow : Projectile
     public void SetSubArrowDamageBuff(double buff) => _subArrowDamageBuff = buff;
 
     public double GetSubArrowDamage() => Damage * SUB_BALL_DAMAGE * (1 + _subArrowDamageBuff * 0.01);
-
-    protected override void OnFrame()
-    {
-        var e = Detect_Enemy(_direction, _moveSpeed);
-        if (e != null && !_hitSet.Contains(e)) HitEvent(e);
-    }
 
     public override void HitEvent(Enemy e)
     {

@@ -41,13 +41,7 @@ public class Projectile_FlameTornado : BurningField
             if (_prevTarget != null && ReferenceEquals(drawn, _prevTarget)) return;
             _prevTarget = drawn;
             Target = drawn;
-            if (drawn != null && _tween != null)
-            {
-                _tween.From = Transform.Position;
-                _tween.To = drawn.Transform.Position;
-                _tween.Duration = Vector3.Distance(_tween.From, _tween.To) * SecondsPerUnit;
-                _tween.StartTween(_onArrive);
-            }
+            if (drawn != null && _tween != null) MoveTo(_tween, Transform.Position, drawn.Transform.Position, SecondsPerUnit, _onArrive);
         }
         if (_renderer != null) _renderer.SortingOrder = SpriteOrderCtrl.OrderFor(OrderOffset, Transform.Position.Y);
     }

@@ -13,7 +13,6 @@ public class Projectile_IceArrow : StraightShot
     public const int SubIceCount = 3;
     public const int RingBase = 5;
 
-    private TrailView? _trail;
     public int PierceOrigin;
     private int _pierceCount;
     private bool _canSubIce;
@@ -27,10 +26,6 @@ public class Projectile_IceArrow : StraightShot
     public Projectile_IceArrow() => _shatter = FireUltimate;
 
     public float FrostTime => _frostTime;
-
-    protected override void OnCreated() => _trail = SceneObject.GetComponentInChildren<TrailView>(true);
-
-    protected override void OnActivated() => _trail?.Clear();
 
     public override void SetSpeed(float speed) => _moveSpeed = speed * BaseSpeed;
 

@@ -51,20 +51,11 @@ public class Projectile_IceTornado : TimedField, ITriggerListener
                 return;
             }
             _prevTarget = drawn;
-            if (drawn != null && _tween != null)
+            // already on it: nothing to move to, the next frame draws again
+            if (drawn != null && _tween != null && Vector3.Distance(Transform.Position, drawn.Transform.Position) > 0f)
             {
-                var from = Transform.Position;
-                var to = drawn.Transform.Position;
-                float distance = Vector3.Distance(from, to);
-                if (distance > 0f)
-                {
-                    Target = drawn;
-                    _tween.SetType(Tweener.eTWEENTYPE.WorldPosition);
-                    _tween.From = from;
-                    _tween.To = to;
-                    _tween.Duration = distance * SecondsPerUnit;
-                    _tween.StartTween(_onArrive);
-                }
+                Target = drawn;
+                MoveTo(_tween, Transform.Position, drawn.Transform.Position, SecondsPerUnit, _onArrive);
             }
         }
         if (_renderer != null) _renderer.SortingOrder = SpriteOrderCtrl.OrderFor(OrderOffset, Transform.Position.Y);

@@ -5,15 +5,21 @@ namespace Castlespin.Game;
 
 /// <summary>
 /// A shot that flies in a straight line and strikes each enemy its path crosses once, at most one a frame. The kinds
-/// say what a strike does and when the shot ends.
+/// say what a strike does and when the shot ends; a trail under it starts afresh with each flight.
 /// </summary>
 public abstract class StraightShot : Projectile
 {
     protected readonly HashSet<Enemy> _hitSet = new();
     protected Vector3 _direction;
     protected float _moveSpeed;
+    private TrailView? _trail;
 
     public Vector3 Direction => _direction;
+
+    protected override void OnCreated() => _trail = SceneObject.GetComponentInChildren<TrailView>(true);
+
+    // a reused shot must not draw a streak from where its last flight ended
+    protected override void OnActivated() => _trail?.Clear();
 
     public override void SetDirection(Vector3 direction)
     {

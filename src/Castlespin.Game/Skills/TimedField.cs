@@ -52,6 +52,16 @@ public abstract class TimedField : Projectile
     /// <summary>One tick.</summary>
     public abstract void Attack();
 
+    /// <summary>Moves in a straight line to <paramref name="to"/>, taking <paramref name="secondsPerUnit"/> per unit of distance.</summary>
+    protected static void MoveTo(Tweener tween, System.Numerics.Vector3 from, System.Numerics.Vector3 to, float secondsPerUnit, Tweener.TweenDel? arrive)
+    {
+        tween.SetType(Tweener.eTWEENTYPE.WorldPosition);
+        tween.From = from;
+        tween.To = to;
+        tween.Duration = System.Numerics.Vector3.Distance(from, to) * secondsPerUnit;
+        tween.StartTween(arrive);
+    }
+
     public void ActiveOff()
     {
         CancelCalls();
