@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Castlespin.Engine;
 using Castlespin.Game;
 using Castlespin.Testing;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Castlespin.Engine;
 using AAABB = nkast.Aether.Physics2D.Collision.AABB;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ACircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;

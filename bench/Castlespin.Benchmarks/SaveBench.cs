@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using Castlespin.Engine;
 using Castlespin.Game;
 
 namespace Castlespin.Benchmarks;

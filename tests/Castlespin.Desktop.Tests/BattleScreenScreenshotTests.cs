@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Castlespin.Desktop.Art;
 using Castlespin.Desktop.Host;
-using Castlespin.Engine;
 using Castlespin.Game;
 using Castlespin.Testing;
 

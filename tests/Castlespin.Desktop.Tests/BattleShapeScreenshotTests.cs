@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Castlespin.Desktop.Host;
-using Castlespin.Engine;
 using Castlespin.Game;
 
 namespace Castlespin.Desktop.Tests;

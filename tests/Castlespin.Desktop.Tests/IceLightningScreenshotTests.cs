@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Castlespin.Engine;
 using Castlespin.Game;
 using Castlespin.Testing;
 using static Castlespin.Desktop.Tests.BattleScreenScreenshotTests;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using Castlespin.Desktop.Art;
-using Castlespin.Engine;
 using Castlespin.Game;
 using Castlespin.Testing;
 

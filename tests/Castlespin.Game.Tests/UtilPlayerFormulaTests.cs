@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game.Tests;
 
 /// <summary>Formulas that read the player's save, the battle hand-off or the terms.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Testing;
 
 /// <summary>Hands out the given draws in order; any draw beyond them fails the test.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Castlespin.Engine;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Castlespin.Engine;
 
 namespace Castlespin.Cloud;
 

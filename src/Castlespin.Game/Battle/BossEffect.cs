@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Keeps a boss's decoration drawn just under its body, whose order follows its height.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The state of every card for one battle: which can be offered, which wait for a skill, which are owned.</summary>

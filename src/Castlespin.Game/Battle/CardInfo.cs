@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>One run-long card in this battle: owned once its level is above 0.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>A pooled timed visual: lives <see cref="_time"/> seconds of game time, then returns to the effect pool.</summary>

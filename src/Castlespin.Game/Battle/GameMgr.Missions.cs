@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The 11 in-battle missions: each pays its coins once when reached.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>One place for every battle object to reach the four bars, the castle numbers and the enemy bars.</summary>

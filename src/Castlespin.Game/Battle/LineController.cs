@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Steps a line's texture through its frames at a fixed rate, at most one frame per step.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>An enemy's hit-point bar, borrowed from the bar pool from the first hit it survives until it leaves the field.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The bounty-boss controller of the battle scene; its rules come with the bounty boss.</summary>

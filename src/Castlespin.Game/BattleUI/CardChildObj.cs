@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>A small icon on a card offer, such as a skill an element card strengthens.</summary>

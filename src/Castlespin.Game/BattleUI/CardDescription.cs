@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The bubble that explains a taken card; the next press anywhere closes it.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The icon of a card taken in this battle, on the top bar; a tap explains the card.</summary>

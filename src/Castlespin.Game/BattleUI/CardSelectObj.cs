@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>One hero or legend card offer; also the card of a card carrier's offer, where it has no panel.</summary>

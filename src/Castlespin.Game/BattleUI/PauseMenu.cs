@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The pause layer's buttons: skill details, settings, and giving the battle up.</summary>

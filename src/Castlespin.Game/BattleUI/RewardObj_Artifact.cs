@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>An artifact: its icon only; the popup tells its value and what a level adds.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Pieces of a hero: the piece icon with "x{0}"; the hero itself is not kept.</summary>

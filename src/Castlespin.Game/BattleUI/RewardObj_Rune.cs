@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>A rune: its icon only; the popup names its equipment type and tells its value at its tier.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Castlespin.Engine;
 
 namespace Castlespin.Game;
 

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>One upgrade taken for a skill in this battle, in the details popup.</summary>

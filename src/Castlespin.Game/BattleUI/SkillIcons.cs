@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Icons of skills and cards as the battle screen shows them: from the scene's sprite catalog when it has one.</summary>

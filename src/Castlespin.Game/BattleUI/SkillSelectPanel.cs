@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Opens the skill choice of a tier on the front bar, and redraws it once per ten waves after an ad.</summary>

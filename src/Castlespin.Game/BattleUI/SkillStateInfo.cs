@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>One row of a result panel's skill summary: icon, upgrades taken and the battle's damage.</summary>

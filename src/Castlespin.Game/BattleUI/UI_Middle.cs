@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The skill bar: a row of normal skill slots and a row of merge skill slots, filled from the left.</summary>

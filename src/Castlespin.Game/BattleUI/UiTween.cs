@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Two small routines of the battle screen: a label's pop through its font size, and an unscaled wait.</summary>

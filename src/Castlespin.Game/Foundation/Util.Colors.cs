@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 // Tier and element colours of icons, frames and rich texts.

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 // Balance formulas. Steps written with float literals are computed in single precision on purpose: the

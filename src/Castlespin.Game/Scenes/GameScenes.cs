@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Registers every scene of the game by name, and loads the packaged texts the scenes show.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The managers that come alive with the title scene and live until the application ends.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The scene's sprite catalogs, one sprite per enum member in member order.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The art keys and colours of the shared dialogs, the toast and the placeholder screens.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The bleeding marker: sits on one enemy and hits it every 0.5 s until its timer runs out.</summary>

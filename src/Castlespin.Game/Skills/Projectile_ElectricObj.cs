@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>A spark from a lightning spear's strike: travels to its enemy in 0.5 s per unit and hits it there unless it died on the way.</summary>

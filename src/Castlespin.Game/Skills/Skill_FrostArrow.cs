@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Castlespin.Engine;
 
 namespace Castlespin.Game;
 

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Stand-in level-up reward popup: records the check; the level rewards come with the rewards work.</summary>

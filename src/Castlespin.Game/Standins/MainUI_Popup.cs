@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Stand-in lobby popup opener: records what it was asked to show; holds the level-up reward popup.</summary>

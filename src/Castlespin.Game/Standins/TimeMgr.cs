@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Stand-in for the server clock: the server time is the injected clock.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Castlespin.Engine;
 
 namespace Castlespin.Game.Tests;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Castlespin.Engine;
 
 namespace Castlespin.Game.Tests;
 

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game.Tests;
 
 /// <summary>Taking entries of any skill the way the choice panel does, and the entry keys an offer list holds.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Castlespin.Engine;
 using Castlespin.Testing;
 using static Castlespin.Game.Tests.ElementSkills;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Castlespin.Engine;
 using static Castlespin.Game.Tests.ElementSkills;
 
 namespace Castlespin.Game.Tests;

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game.Tests;
 
 [Collection("Engine")]

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Testing;
 
 /// <summary>A headless run started on the title scene, with the surviving managers and the popup layer.</summary>

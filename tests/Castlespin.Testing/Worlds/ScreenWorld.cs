@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Testing;
 
 /// <summary>A battle with its screen, the ad stand-in, and short ways to reach the bars and panels.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Testing;
 
 /// <summary>A headless engine with the start-up holder's tables built and a player holder, as after the title scene.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>One shared wait object per exact duration, so timed routines allocate no wait of their own.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Switches its object off when an event bound to <see cref="OnActiveOff"/> fires.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Switches its object off once <see cref="_time"/> seconds of game time have passed since it was switched on.</summary>

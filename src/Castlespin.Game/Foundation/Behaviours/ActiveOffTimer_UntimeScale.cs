@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>An <see cref="ActiveOffTimer"/> on real time: it also counts down while the game is paused.</summary>

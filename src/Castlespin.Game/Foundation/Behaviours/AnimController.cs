@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Sets animation triggers by name and answers stored clip lengths.</summary>

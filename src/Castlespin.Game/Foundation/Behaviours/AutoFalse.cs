@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Switches its object off <see cref="_duration"/> seconds of game time after it was switched on.</summary>

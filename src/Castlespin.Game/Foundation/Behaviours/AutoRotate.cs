@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Turns its object about z on game time: counter-clockwise for Left, clockwise for Right.</summary>

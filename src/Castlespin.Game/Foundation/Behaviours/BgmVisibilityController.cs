@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Holds the sound manager's channels; the manager finds it among its children.</summary>

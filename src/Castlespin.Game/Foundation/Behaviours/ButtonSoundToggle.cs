@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Plays an interface sound whenever the button on its object is clicked.</summary>

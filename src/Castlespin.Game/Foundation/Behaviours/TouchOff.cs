@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Switches its object off on a tap: anywhere, or (by default) only outside the interface.</summary>

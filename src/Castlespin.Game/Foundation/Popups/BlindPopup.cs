@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The blocking wait overlay: covers the screen and shows a header and a body.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The toast: shows a message and replays its two tweens; the panel hides itself when its tween ends.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The account document, saved whole by member name; the members are the stored format.</summary>

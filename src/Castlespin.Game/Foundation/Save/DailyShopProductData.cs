@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>One daily-shop offer. Only the public fields are saved; the draw tables are fixed.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Castlespin.Engine;
 
 namespace Castlespin.Game;
 

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Makes its canvas follow the width on tall screens and the height on wide ones.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Always gives the battle camera a 1 : 2 viewport, banded as the screen needs.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The 1 : 2 fitting rules, on a screen size in pixels.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Icons of the ability kinds, by <see cref="eABILITY"/>.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Icons of the artifacts, by <see cref="eARTIFACT"/>.</summary>

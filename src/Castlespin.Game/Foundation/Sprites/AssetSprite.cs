@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Icons of currencies and items, by <see cref="eASSET"/>.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Icons of the run-long battle cards, by <see cref="eCARD"/>.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Character icons, piece icons and body pictures, by <see cref="eCHARACTER"/>.</summary>

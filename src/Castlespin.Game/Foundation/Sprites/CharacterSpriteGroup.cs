@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The pictures of one character: its weapon and its body seen from the front and from the back.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Icons of the six equipment types, by <see cref="eEQUIP_TYPE"/>.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Rune pictures: one array per tier, each by equipment type. The rune's property does not change its picture.</summary>

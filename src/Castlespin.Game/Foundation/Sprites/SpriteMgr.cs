@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The scene's way to every sprite catalog; the catalogs are looked up once, when the scene is made.</summary>

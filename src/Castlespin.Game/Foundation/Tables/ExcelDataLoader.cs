@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Reads the packaged tab-separated tables. Holds no state.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Stand-in notice timer: switches its object off a while after it is shown.</summary>

@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Stand-in castle numbers: "+{0}" for healing, "-{0}" for damage, while numbers are shown.</summary>

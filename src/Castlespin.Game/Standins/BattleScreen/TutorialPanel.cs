@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Stand-in battle tutorial: it never offers the hero card and records the steps it is asked to start.</summary>

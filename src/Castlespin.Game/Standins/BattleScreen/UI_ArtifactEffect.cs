@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>Stand-in artifact label: shows its text when an artifact acts.</summary>

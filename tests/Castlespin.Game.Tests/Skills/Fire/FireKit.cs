@@ -1,5 +1,3 @@
-using Castlespin.Engine;
-
 namespace Castlespin.Game.Tests;
 
 /// <summary>Skill worlds with the fire and dark skills unlocked at chosen lobby levels, and picks by table key.</summary>
