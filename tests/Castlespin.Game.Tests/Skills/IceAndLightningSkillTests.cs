@@ -3,7 +3,7 @@ using static Castlespin.Game.Tests.ElementSkills;
 namespace Castlespin.Game.Tests;
 
 [Collection("Engine")]
-public class IceAndLightningTermsTests
+public class IceAndLightningSkillTests
 {
     [Theory]
     [InlineData("ko")]
@@ -32,5 +32,20 @@ public class IceAndLightningTermsTests
                     if (e.Value != 0) Assert.True(e.Text.Description.Contains(e.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)), where);
                 }
         }
+    }
+
+    [Theory]
+    [InlineData("Archer", eSKILL.FrostArrow)]
+    [InlineData("Cat", eSKILL.Lightning)]
+    [InlineData("IceQueen", eSKILL.IceMeteor)]
+    public void A_save_equipping_an_ice_or_lightning_hero_starts_with_the_heros_skill(string hero, eSKILL skill)
+    {
+        using var w = World(d => d.EquippedCharacter = hero);
+        var s = w.Ctrl.Skills[(int)skill]!;
+        Assert.Equal(skill, w.Ctrl.MainSkill);
+        Assert.True(s.SceneObject.ActiveSelf);
+        Assert.Equal(1, w.Ctrl.SelectSkills[s].LevelUpCount);
+        Assert.DoesNotContain(s.D_Table[0], s.D_List);
+        Assert.Single(w.Ctrl.SelectSkills);
     }
 }
