@@ -18,6 +18,8 @@ public class BossReward_Dice : Behaviour
 
     internal UiText[] _rowTxts = [];
     internal UiText? _countTxt;
+    /// <summary>The "kept" mark of each row.</summary>
+    internal SceneObject[] _keptMarks = [];
 
     private readonly List<SkillInfo> _infos = new(EntryCount);
     private readonly List<SkillObj> _skills = new(EntryCount);
@@ -158,20 +160,22 @@ public class BossReward_Dice : Behaviour
         for (int i = 0; i < _rowTxts.Length; i++)
         {
             var row = _rowTxts[i];
+            var back = row.SceneObject.Transform.Parent!.SceneObject;
             bool shown = i < _infos.Count;
-            row.SceneObject.SetActive(shown);
+            back.SetActive(shown);
             if (!shown) continue;
             bool kept = SelectIndex.Contains(i);
             var tier = _tiers[i];
             row.Text = string.Format("<color={0}>{1}</color>  {2}\n<size=30>{3}</size>",
                 Util.GetTierColorStr(tier), Terms.Get("Tier_" + EnumName.Of(tier)), _infos[i].Text.Header, _infos[i].Text.Description);
-            row.Color = kept ? Color.White : new Color(0.62f, 0.62f, 0.66f, 1f);
-            if (row.SceneObject.Transform.Parent?.SceneObject.GetComponent<UiImage>() is { } back)
-                back.Color = kept ? KeptRow : OtherRow;
+            row.Color = kept ? Color.White : OtherText;
+            if (back.GetComponent<UiImage>() is { } image) image.Color = kept ? KeptRow : OtherRow;
+            if (i < _keptMarks.Length) _keptMarks[i].SetActive(kept);
         }
         if (_countTxt != null) _countTxt.Text = string.Format("{0} ({1}/{2})", Terms.Get("3개 선택"), SelectIndex.Count, PickCount);
     }
 
-    private static readonly Color KeptRow = new(0.2f, 0.34f, 0.22f, 0.95f);
-    private static readonly Color OtherRow = new(0.16f, 0.16f, 0.2f, 0.9f);
+    private static readonly Color KeptRow = new(0.45f, 0.95f, 0.55f, 1f);
+    private static readonly Color OtherRow = new(0.55f, 0.55f, 0.6f, 0.9f);
+    private static readonly Color OtherText = new(0.72f, 0.72f, 0.76f, 1f);
 }

@@ -25,13 +25,18 @@ public static partial class BattleScreenTemplates
         Label("HeaderText", header.Transform, new Vector2(740, 110), default, 60, Terms.Get("보스 보상"), bold: true);
         dice._countTxt = Label("Count", t, new Vector2(900, 60), new Vector2(0, 690), 40, color: Color.FromBytes(255, 235, 4));
         var rows = new UiText[BossReward_Dice.EntryCount];
+        var marks = new SceneObject[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
             var back = Image("Row" + i, t, new Vector2(940, RowHeight - 14), new Vector2(0, 560 - i * RowHeight), Dark, false, "PanelDark");
-            rows[i] = Label("Text", back.Transform, new Vector2(900, RowHeight - 24), default, 38);
+            rows[i] = Label("Text", back.Transform, new Vector2(760, RowHeight - 24), new Vector2(-70, 0), 38);
             rows[i].RichText = true;
+            var mark = Image("Kept", back.Transform, new Vector2(120, 56), new Vector2(390, 0), Color.FromBytes(60, 170, 80), false, "Badge");
+            Label("Label", mark.Transform, new Vector2(110, 50), default, 30, Terms.Get("선택됨"), bold: true);
+            marks[i] = mark.SceneObject;
         }
         dice._rowTxts = rows;
+        dice._keptMarks = marks;
         Label("Hint", t, new Vector2(900, 60), new Vector2(0, -390), 34, Terms.Get("보스 보상 안내"), color: Color.FromBytes(220, 220, 230));
         var ok = Button("OkButton", t, new Vector2(420, 130), new Vector2(0, -520), Color.White, "ButtonBlue");
         Label("Label", ok.Transform, new Vector2(400, 110), default, 54, Terms.Get("확인"), bold: true);
