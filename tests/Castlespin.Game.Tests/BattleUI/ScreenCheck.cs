@@ -12,6 +12,30 @@ public static class ScreenCheck
     /// <summary>Contrast asked of body text; large or bold-and-big text needs 3 : 1.</summary>
     public const double BodyContrast = 4.5, LargeContrast = 3.0;
 
+    /// <summary>
+    /// Metrics at least as wide as the bundled font's (the desktop tests hold the font to them): wide characters a
+    /// full em, others 0.64 em. A text that fits its box with these fits in the window too.
+    /// </summary>
+    public sealed class StrictMeasurer : ITextMeasurer
+    {
+        public const float NarrowEm = 0.64f;
+        public static readonly StrictMeasurer Instance = new();
+
+        public float Advance(System.Text.Rune rune, float fontSize, bool bold) =>
+            (EstimateTextMeasurer.IsWide(rune.Value) ? 1f : NarrowEm) * fontSize;
+
+        public float LineHeight(float fontSize) => EstimateTextMeasurer.Instance.LineHeight(fontSize);
+    }
+
+    /// <summary>Runs <paramref name="act"/> with texts laid out on <see cref="StrictMeasurer"/>.</summary>
+    public static void WithStrictMetrics(Action act)
+    {
+        var before = UiText.Measurer;
+        UiText.Measurer = StrictMeasurer.Instance;
+        try { act(); }
+        finally { UiText.Measurer = before; }
+    }
+
     public static string PathOf(Component c)
     {
         var names = new List<string>();

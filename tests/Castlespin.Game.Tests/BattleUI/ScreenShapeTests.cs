@@ -230,6 +230,7 @@ public class ScreenShapeTests
         try
         {
             Assert.True(Terms.TrySetLanguage(language));
+            UiText.Measurer = ScreenCheck.StrictMeasurer.Instance;
             using var w = new PopupWorld();
             Screen.SetSize(450, 900);
             w.Host.Step();
@@ -253,7 +254,11 @@ public class ScreenShapeTests
             Walk("blind");
             Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
         }
-        finally { Terms.TrySetLanguage(before); }
+        finally
+        {
+            Terms.TrySetLanguage(before);
+            UiText.Measurer = EstimateTextMeasurer.Instance;
+        }
     }
 
     [Theory]
@@ -262,10 +267,10 @@ public class ScreenShapeTests
     public void Every_text_of_the_battle_screen_is_readable_at_450_by_900(string language)
     {
         var faults = new List<string>();
-        InEachState(language, 450, 900, (_, canvas, state) =>
+        ScreenCheck.WithStrictMetrics(() => InEachState(language, 450, 900, (_, canvas, state) =>
         {
             foreach (var f in ScreenCheck.TextFaults(canvas, Field)) faults.Add(state + ": " + f);
-        });
+        }));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 }

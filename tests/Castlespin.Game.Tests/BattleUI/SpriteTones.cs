@@ -2,7 +2,8 @@ namespace Castlespin.Game.Tests;
 
 /// <summary>
 /// The colour the battle screen's panel and button pictures mostly show (the middle of their top and bottom
-/// fills), for judging the contrast of the texts written on them. The desktop tests hold these to the recipes.
+/// fills in the desktop's art recipes), for judging the contrast of the texts written on them. A picture missing
+/// here counts as an icon, whose colours vary, and is left out of the judgement.
 /// </summary>
 public static class SpriteTones
 {
