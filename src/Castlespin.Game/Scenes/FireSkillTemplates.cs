@@ -11,8 +11,8 @@ public static partial class BattleTemplates
 {
     static partial void AddFireSkillProjectiles(Template[] t)
     {
-        t[(int)ePROJECTILE.Fireball] = Ball<Projectile_FireBall>("Fireball", "Projectile/Fireball", 0.4f, BallLifetime);
-        t[(int)ePROJECTILE.SubFireShuriken] = Ball<Projectile_SubFireShuriken>("SubFireShuriken", "Projectile/SubFireShuriken", 0.22f, BallLifetime);
+        t[(int)ePROJECTILE.Fireball] = Ball<Projectile_FireBall>("Fireball", "Projectile/Fireball", 0.4f, BallLifetime, trailColor: new Color(1f, 0.45f, 0.1f, 0.9f));
+        t[(int)ePROJECTILE.SubFireShuriken] = Ball<Projectile_SubFireShuriken>("SubFireShuriken", "Projectile/SubFireShuriken", 0.22f, BallLifetime, trailColor: new Color(1f, 0.7f, 0.3f, 0.8f));
         t[(int)ePROJECTILE.DarkBeamExplosion] = Blast<Projectile_DarkBeamExplosion>("DarkBeamExplosion", "Projectile/DarkExplosion", 0.6f);
         t[(int)ePROJECTILE.Flame] = new Template("Flame", () => Field<Projectile_Flame>("Flame", "Projectile/Flame", new Vector2(0.85f, 0.6f)).SceneObject);
         t[(int)ePROJECTILE.FlameTornado] = new Template("FlameTornado", () =>

@@ -115,7 +115,7 @@ public static partial class BattleTemplates
     });
 
     /// <param name="length">Drawn this long along the flight, when above 0; round otherwise.</param>
-    private static Template Ball<T>(string name, string sprite, float size, float lifetime, float length = 0f) where T : Projectile, new() => new(name, () =>
+    private static Template Ball<T>(string name, string sprite, float size, float lifetime, float length = 0f, Color? trailColor = null) where T : Projectile, new() => new(name, () =>
     {
         var o = new SceneObject(name);
         o.AddComponent<T>();
@@ -125,6 +125,11 @@ public static partial class BattleTemplates
         var trail = new SceneObject("Trail", o.Transform).AddComponent<TrailView>();
         trail.Width = size * 0.6f;
         trail.Time = 0.15f;
+        if (trailColor is { } c)
+        {
+            trail.StartColor = c;
+            trail.EndColor = c.WithAlpha(0f);
+        }
         return o;
     });
 
