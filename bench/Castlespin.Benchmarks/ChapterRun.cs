@@ -27,6 +27,9 @@ public sealed class ChapterRun
     public double BandRate(int b) => BandWall[b] > 0 ? BandGame[b] / BandWall[b] : 0;
     public double BandMeanEnemies(int b) => BandFrames[b] > 0 ? (double)BandEnemySum[b] / BandFrames[b] : 0;
 
+    /// <summary>When set, sees the allocations after the first game minute.</summary>
+    public static AllocProbe? Probe;
+
     public static ChapterRun Play(int chapter, bool holdCastle, int seed = 7)
     {
         var run = new ChapterRun { Chapter = chapter };
@@ -50,6 +53,7 @@ public sealed class ChapterRun
                 gm.MaxHp = gm.CurrentHp = 1e30;
                 held = true;
             }
+            if (Probe != null && GameTime.Time - gameStart > 60) Probe.Start();
             double damage = TotalDamage(gm), castle = gm.CurrentHp;
             string coin = ui.UI_Bottom.CoinText, time = ui.UI_Top.WaveTimeText, atk = ui.UI_Top._atkTxt?.Text ?? "";
             int band = Math.Clamp((gm.WaveCtrl.Wave - 1) / 10, 0, Bands - 1);

@@ -122,8 +122,8 @@ public sealed class WorldRenderer
 
     private void DrawText(TextView t, in WorldView view)
     {
-        string text = t.Text;
-        if (string.IsNullOrEmpty(text)) return;
+        var text = t.Chars;
+        if (text.IsEmpty) return;
         var scale = t.Transform.LossyScale;
         float size = t.FontSize * MathF.Abs(scale.Y) * view.PixelsPerUnit;
         if (size < 1) return;
@@ -133,7 +133,7 @@ public sealed class WorldRenderer
         int lines = 1;
         for (int i = 0; i < text.Length; i++) if (text[i] == '\n') lines++;
         float y = at.Y - lines * lineH / 2;
-        var span = text.AsSpan();
+        var span = text;
         while (true)
         {
             int nl = span.IndexOf('\n');

@@ -34,7 +34,34 @@ public abstract class Behaviour : Component
     public Routine? StartRoutine(IEnumerator routine)
     {
         if (SceneObject == null || !SceneObject.activeInHierarchy) return null;
+        if (routine is RoutineBody body) return StartBody(body);
         var r = new Routine(this, routine);
+        routines.Add(r);
+        Routines.Start(r);
+        return r;
+    }
+
+    /// <summary>Makes the routine that will run <paramref name="body"/> now (in a creation hook), so that even its
+    /// first start makes nothing.</summary>
+    protected void PrepareRoutine(RoutineBody body)
+    {
+        if (body.routine != null && body.routine.Owner == this) return;
+        var r = new Routine(this, body);
+        r.Stop();
+        body.routine = r;
+        // the list of running routines gets its room now too
+        if (routines.Capacity < 2) routines.Capacity = 2;
+    }
+
+    // a body keeps the one routine that runs it, so its runs make nothing new
+    private Routine StartBody(RoutineBody body)
+    {
+        if (body.IsStepping) throw new InvalidOperationException("A routine body cannot start again from inside its own step; make another.");
+        var r = body.routine;
+        if (r != null && !r.IsDone) StopRoutine(r);
+        if (r == null || r.Owner != this) body.routine = r = new Routine(this, body);
+        else r.Restart(body);
+        body.BeginRun();
         routines.Add(r);
         Routines.Start(r);
         return r;

@@ -22,14 +22,16 @@ namespace Castlespin.Engine.Objects;
 public static class GameLoop
 {
     internal static readonly List<SceneObject> Roots = new();
-    private static readonly List<Behaviour> _behaviours = new();
-    private static readonly List<Behaviour> _snapshot = new();
+    // the lists start with room for a crowded battle: growing one in a frame would allocate
+    private const int Room = 1024;
+    private static readonly List<Behaviour> _behaviours = new(Room);
+    private static readonly List<Behaviour> _snapshot = new(Room);
     // live behaviours that override the frame / late-frame step, in creation order; kept as they go live or dormant
-    private static readonly List<Behaviour> _frameLive = new();
-    private static readonly List<Behaviour> _lateLive = new();
+    private static readonly List<Behaviour> _frameLive = new(Room);
+    private static readonly List<Behaviour> _lateLive = new(Room);
     private static readonly List<Behaviour> _startExtra = new();
-    private static readonly List<Behaviour> _startQueue = new();
-    private static readonly List<SceneObject> _destroyQueue = new();
+    private static readonly List<Behaviour> _startQueue = new(Room);
+    private static readonly List<SceneObject> _destroyQueue = new(Room);
     private static readonly List<SceneObject> _built = new();
     private static readonly List<Action> _pumps = new();
     private static readonly List<Action> _layout = new();

@@ -6,8 +6,8 @@ namespace Castlespin.Engine.Physics;
 public static partial class Physics
 {
     // scratch space of the query in progress; grows to the largest result seen, then is reused
-    private static Shape[] _found = new Shape[64];
-    private static long[] _foundKeys = new long[64];
+    private static Shape[] _found = new Shape[1024];
+    private static long[] _foundKeys = new long[1024];
     private static RaycastHit[] _rayHits = new RaycastHit[16];
     private static long[] _rayKeys = new long[16];
     private static int _rayCount;

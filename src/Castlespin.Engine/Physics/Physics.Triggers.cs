@@ -4,7 +4,9 @@ public static partial class Physics
 {
     private readonly record struct TriggerEvent(Shape Trigger, int TriggerGeneration, Shape Other, bool Enter);
 
-    private static readonly List<TriggerEvent> _events = new();
+    // room for a crowded frame from the start: growing in a battle frame would allocate
+    private const int ContactRoom = 64;
+    private static readonly List<TriggerEvent> _events = new(1024);
 
     /// <summary>
     /// Once per frame: each trigger's overlaps now, from world positions, against what it held at the last phase.
@@ -23,8 +25,8 @@ public static partial class Physics
     private static void Compare(Shape trigger)
     {
         int n = Gather(trigger.geometry, Layers.AllMask, true, trigger.SceneObject);
-        var next = trigger.contactsNext ??= new List<TriggerContact>();
-        var old = trigger.contacts ??= new List<TriggerContact>();
+        var next = trigger.contactsNext ??= new List<TriggerContact>(ContactRoom);
+        var old = trigger.contacts ??= new List<TriggerContact>(ContactRoom);
         next.Clear();
         for (int k = 0; k < n; k++) next.Add(new TriggerContact(_found[k], _found[k].useGeneration));
         Array.Clear(_found, 0, n);

@@ -28,9 +28,10 @@ public static partial class Physics
     /// <summary>Whether queries report trigger shapes. Trigger events themselves always see every shape.</summary>
     public static bool QueriesHitTriggers { get; set; } = true;
 
-    private static readonly List<Shape> _all = new();
-    private static readonly List<Shape> _moved = new();
-    private static readonly List<Shape> _triggers = new();
+    // room for a crowded battle from the start: growing in a frame would allocate
+    private static readonly List<Shape> _all = new(2048);
+    private static readonly List<Shape> _moved = new(2048);
+    private static readonly List<Shape> _triggers = new(512);
     private static readonly List<Shape> _oversize = new();
     private static readonly List<Shape>[]?[] _grids = new List<Shape>[]?[NoLayerGrid + 1];
     private static int _gridMask; // layers that have a table
@@ -65,7 +66,7 @@ public static partial class Physics
         var g = _grids[index];
         if (g != null) return g;
         g = new List<Shape>[BucketCount];
-        for (int i = 0; i < g.Length; i++) g[i] = new List<Shape>(4);
+        for (int i = 0; i < g.Length; i++) g[i] = new List<Shape>(16);
         _grids[index] = g;
         if (index < NoLayerGrid) _gridMask |= 1 << index;
         return g;

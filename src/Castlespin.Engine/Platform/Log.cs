@@ -6,12 +6,17 @@ public static class Log
     public enum Level { Info, Warning, Error }
 
     /// <summary>Where lines go; the host and tests replace it.</summary>
-    public static Action<Level, string> Sink { get; set; } = DefaultSink;
+    private static readonly Action<Level, string> _defaultSink = DefaultSink;
+
+    public static Action<Level, string> Sink { get; set; } = _defaultSink;
 
     public static int ErrorCount { get; private set; }
     public static int WarningCount { get; private set; }
 
     public static void Info(string message) => Write(Level.Info, message);
+
+    /// <summary>Whether an info line goes anywhere: callers skip building one that nobody would read.</summary>
+    public static bool InfoWanted => Sink != _defaultSink || _file != null;
 
     public static void Warning(string message)
     {

@@ -7,7 +7,7 @@ namespace Castlespin.Engine.Presentation;
 /// </summary>
 public sealed class AnimationPlayer : Component
 {
-    private static readonly List<AnimationPlayer> _live = new();
+    private static readonly List<AnimationPlayer> _live = new(1024); // room for a crowd: growing in a frame would allocate
 
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _triggerTransitions = new(StringComparer.Ordinal);

@@ -9,7 +9,7 @@ namespace Castlespin.Engine.Presentation;
 /// </summary>
 public sealed class Particles : Component
 {
-    private static readonly List<Particles> _live = new();
+    private static readonly List<Particles> _live = new(1024); // room for a crowd: growing in a frame would allocate
 
     private Particle[] _particles = new Particle[100];
     private int _count;

@@ -5,7 +5,7 @@ namespace Castlespin.Engine.Presentation;
 /// <summary>Draws a sprite at its object's transform. Data only: the host does the drawing.</summary>
 public sealed class SpriteView : Component
 {
-    private static readonly List<SpriteView> _live = new();
+    private static readonly List<SpriteView> _live = new(1024); // room for a crowd: growing in a frame would allocate
 
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;

@@ -24,9 +24,18 @@ internal static class DelayedCalls
     }
 
     private static readonly Dictionary<(Type, string), Action<Behaviour>> _resolved = new();
-    private static readonly List<Call> _calls = new();
-    private static readonly List<Call> _due = new();
-    private static readonly Stack<Call> _free = new();
+    // calls and their records are kept for reuse, with room for a crowded battle from the start
+    private const int Room = 1024;
+    private static readonly List<Call> _calls = new(Room);
+    private static readonly List<Call> _due = new(Room);
+    private static readonly Stack<Call> _free = NewFree();
+
+    private static Stack<Call> NewFree()
+    {
+        var free = new Stack<Call>(Room);
+        for (int i = 0; i < Room / 2; i++) free.Push(new Call());
+        return free;
+    }
     private static long _seq;
     private static readonly Comparison<Call> _byDue = CompareDue;
 
@@ -151,7 +160,7 @@ internal static class DelayedCalls
     {
         _calls.Clear();
         _due.Clear();
-        _free.Clear();
+        // the free records stay: they hold nothing of the cleared calls
         _seq = 0;
     }
 }

@@ -12,6 +12,7 @@ public sealed class Routine
     internal double waitUntil;
     internal object? waitObject;
     internal bool queued;
+    internal bool scheduled; // in the scheduler's list
     internal long yieldFrame;
 
     internal Routine(Behaviour owner, IEnumerator body)
@@ -22,6 +23,16 @@ public sealed class Routine
 
     public Behaviour Owner { get; }
     public bool IsDone { get; private set; }
+
+    // a reusable body's routine starts over
+    internal void Restart(IEnumerator body)
+    {
+        _top = body;
+        _outer?.Clear();
+        IsDone = false;
+        wait = RoutineWait.NextFrame;
+        waitObject = null;
+    }
 
     internal void Stop()
     {

@@ -3,8 +3,9 @@ namespace Castlespin.Engine.Time;
 /// <summary>The routine scheduler.</summary>
 internal static class Routines
 {
-    private static readonly List<Routine> _active = new();
-    private static readonly List<Routine> _snapshot = new();
+    // room for a crowded battle from the start: growing in a frame would allocate
+    private static readonly List<Routine> _active = new(1024);
+    private static readonly List<Routine> _snapshot = new(1024);
 
     public static int Count => _active.Count;
 
@@ -15,6 +16,9 @@ internal static class Routines
             Finish(r);
             return;
         }
+        // a reused routine may still sit in the list from its last run
+        if (r.scheduled) return;
+        r.scheduled = true;
         _active.Add(r);
     }
 
@@ -46,11 +50,19 @@ internal static class Routines
             }
         }
         _snapshot.Clear();
-        if (anyDone) _active.RemoveAll(static r => r.IsDone);
+        if (anyDone) _active.RemoveAll(static r => Drop(r));
+    }
+
+    private static bool Drop(Routine r)
+    {
+        if (!r.IsDone) return false;
+        r.scheduled = false;
+        return true;
     }
 
     public static void Reset()
     {
+        foreach (var r in _active) r.scheduled = false;
         _active.Clear();
         _snapshot.Clear();
     }

@@ -12,7 +12,10 @@ public sealed class UiText : UiGraphic
     private static ITextMeasurer _measurer = EstimateTextMeasurer.Instance;
     private static int _measurerVersion;
 
-    private string _text = "";
+    private string? _text = "";
+    // characters set through SetText, kept from text to text; _text is made from them when read
+    private char[] _chars = [];
+    private int _length;
     private float _fontSize = 40;
     private UiAlignment _alignment = UiAlignment.UpperLeft;
     private UiTextOverflow _overflow = UiTextOverflow.Wrap;
@@ -49,15 +52,32 @@ public sealed class UiText : UiGraphic
 
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set
         {
             value ??= "";
-            if (_text == value) return;
+            if (_text != null ? _text == value : value.AsSpan().SequenceEqual(_chars.AsSpan(0, _length))) return;
             _text = value;
+            _length = 0;
             _parsed = false;
             Changed();
         }
+    }
+
+    /// <summary>
+    /// Sets the text from characters without making a string: a label that changes every second or every hit
+    /// (a counter, a hit-point reading) costs nothing. The string is made when something reads <see cref="Text"/>.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        var now = _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+        if (chars.SequenceEqual(now)) return;
+        if (chars.Length > _chars.Length) _chars = new char[Math.Max(chars.Length, 16)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _text = null;
+        _parsed = false;
+        Changed();
     }
 
     public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = MathF.Max(0, value); Changed(); } } }
@@ -142,7 +162,7 @@ public sealed class UiText : UiGraphic
     private void Parse()
     {
         if (_parsed) return;
-        _display = UI.RichText.Parse(_text, _rich, _spans);
+        _display = UI.RichText.Parse(Text, _rich, _spans);
         _parsed = true;
         _preferredWidth = -1;
     }

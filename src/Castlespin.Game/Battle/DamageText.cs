@@ -31,12 +31,27 @@ public class DamageText : QueuePoolObj
 
     /// <summary>The text shown for a damage value.</summary>
     public static string Format(double value, bool convert)
-        => convert ? Util.GetConvertValue(value) : Math.Truncate(value).ToString("0", CultureInfo.InvariantCulture);
+    {
+        Span<char> buffer = stackalloc char[Util.ConvertValueRoom];
+        return new string(buffer[..Write(value, convert, buffer)]);
+    }
+
+    // numbers change on every hit, so they are written into the view's own buffer rather than made as strings
+    private static int Write(double value, bool convert, Span<char> into)
+    {
+        if (convert) return Util.WriteConvertValue(value, into);
+        Math.Truncate(value).TryFormat(into, out int written, "0", CultureInfo.InvariantCulture);
+        return written;
+    }
 
     public void SetText(double value)
     {
         bool convert = GameMgr.Instance?.UseDamageConvert ?? false;
-        if (_text != null) _text.Text = Format(value, convert);
+        if (_text != null)
+        {
+            Span<char> buffer = stackalloc char[Util.ConvertValueRoom];
+            _text.SetText(buffer[..Write(value, convert, buffer)]);
+        }
         if (_renderer != null) _renderer.SortingOrder = 0;
         _showing = true;
         _tween?.StartTween();

@@ -8,6 +8,7 @@ namespace Castlespin.Game;
 /// </summary>
 public sealed partial class GameMgr : SceneSingleton<GameMgr>
 {
+    private const int EnemyRoom = 512;
     public List<Enemy> EnableEnemies { get; set; } = new();
     public WaveCtrl WaveCtrl { get; set; } = null!;
     public DungeonCtrl DungeonCtrl { get; set; } = null!;
@@ -71,7 +72,7 @@ public sealed partial class GameMgr : SceneSingleton<GameMgr>
     {
         base.OnCreated();
         if (!ReferenceEquals(Instance, this)) return;
-        EnableEnemies = new List<Enemy>();
+        EnableEnemies = new List<Enemy>(EnemyRoom); // room for a crowd: growing in a frame would allocate
         WaveCtrl = SceneObject.GetComponentInChildren<WaveCtrl>(true)!;
         DungeonCtrl = SceneObject.GetComponentInChildren<DungeonCtrl>(true)!;
         CardController = SceneObject.GetComponentInChildren<CardController>(true)!;

@@ -16,13 +16,22 @@ public class SpriteOrderCtrl : Behaviour
     /// <summary>The drawing order at a height: halves go to the even neighbour.</summary>
     public static int OrderFor(int alpha, float y) => alpha + Util.GetAxisYtoLayer(y);
 
-    private IEnumerator Cor_Update()
+    // pooled objects go on and off all battle long; one body serves every activation
+    private OrderRun? _body;
+
+    private IEnumerator Cor_Update() => _body ??= new OrderRun(this);
+
+    private sealed class OrderRun(SpriteOrderCtrl c) : RoutineBody
     {
-        var wait = YieldCache.WaitForSeconds(UPDATE_INTERVAL);
-        while (true)
+        private static readonly WaitTime Wait = YieldCache.WaitForSeconds(UPDATE_INTERVAL);
+
+        protected override void Begin() { }
+
+        protected override bool Step()
         {
-            if (_spriteRenderer != null) _spriteRenderer.SortingOrder = OrderFor(_alpha, Transform.Position.Y);
-            yield return wait;
+            if (c._spriteRenderer != null) c._spriteRenderer.SortingOrder = OrderFor(c._alpha, c.Transform.Position.Y);
+            Current = Wait;
+            return true;
         }
     }
 }

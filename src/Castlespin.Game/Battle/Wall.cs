@@ -36,21 +36,48 @@ public class Wall : Behaviour
         StartRoutine(Cor_HitEffect());
     }
 
-    protected IEnumerator Cor_HitEffect() => Shake(Transform, _originPos);
+    private ShakeRun? _shake;
+
+    // a new hit starts the shake over; one body serves every hit
+    protected IEnumerator Cor_HitEffect() => Shake(ref _shake, Transform, _originPos);
+
+    internal static IEnumerator Shake(ref ShakeRun? body, Transform t, Vector3 rest)
+    {
+        if (body == null || body.IsStepping) body = new ShakeRun(t);
+        body.Rest = rest;
+        return body;
+    }
 
     /// <summary>0.1 s of jitter around the rest point; the timer stands still while the game is paused.</summary>
-    internal static IEnumerator Shake(Transform t, Vector3 rest)
+    internal sealed class ShakeRun(Transform t) : RoutineBody
     {
-        t.LocalPosition = rest;
-        float timer = 0.1f;
-        while (timer > 0f)
+        public Vector3 Rest;
+        private float _timer;
+        private bool _begun;
+
+        protected override void Begin() => _begun = false;
+
+        protected override bool Step()
         {
-            yield return null;
-            if (GameTime.Scale == 0f) continue;
-            timer -= GameTime.DeltaF;
-            var j = PresentationRandom.InsideUnitCircle * 0.05f;
-            t.LocalPosition = new Vector3(rest.X + j.X, rest.Y + j.Y, t.LocalPosition.Z);
+            if (!_begun)
+            {
+                _begun = true;
+                t.LocalPosition = Rest;
+                _timer = 0.1f;
+            }
+            else if (GameTime.Scale != 0f)
+            {
+                _timer -= GameTime.DeltaF;
+                var j = PresentationRandom.InsideUnitCircle * 0.05f;
+                t.LocalPosition = new Vector3(Rest.X + j.X, Rest.Y + j.Y, t.LocalPosition.Z);
+            }
+            if (_timer > 0f)
+            {
+                Current = null;
+                return true;
+            }
+            t.LocalPosition = Rest;
+            return false;
         }
-        t.LocalPosition = rest;
     }
 }

@@ -16,5 +16,7 @@ public class WallShield : Behaviour
         StartRoutine(Cor_HitEffect());
     }
 
-    protected IEnumerator Cor_HitEffect() => Wall.Shake(Transform, Vector3.Zero);
+    private Wall.ShakeRun? _shake;
+
+    protected IEnumerator Cor_HitEffect() => Wall.Shake(ref _shake, Transform, Vector3.Zero);
 }

@@ -41,6 +41,7 @@ public sealed class WaveCtrl : Behaviour
         var data = Data;
         SoundMgr.Instance?.PlayBGM((eAUDIOCLIP_BGM)(data.CurrentChapter + 2));
         _currentChapter = _chapterList[data.CurrentChapter].Make<Chapter>(Vector3.Zero);
+        BattlePrefill.Fill();
         _gameMgr = GameMgr.Instance!;
         _battleMgr = BattleMgr.Instance!;
         Init();
@@ -67,7 +68,7 @@ public sealed class WaveCtrl : Behaviour
     public void Init()
     {
         Wave = 1;
-        FBAnalytics.SendEvent(string.Format("GameWave_{0}_{1}", Data.CurrentChapter + 1, Wave));
+        FBAnalytics.SendEvent("GameWave_{0}_{1}", Data.CurrentChapter + 1, Wave);
         var top = GameUIMgr.Instance?.UI_Top;
         top?.PlayGauge?.UpateUI();
         RemainTime = WAVE_TIMER;
@@ -122,8 +123,8 @@ public sealed class WaveCtrl : Behaviour
         }
 
         Wave += 1;
-        FBAnalytics.SendEvent(string.Format("GameWave_{0}_{1}", data.CurrentChapter + 1, Wave));
-        Log.Info("Wave Up! : " + Wave);
+        FBAnalytics.SendEvent("GameWave_{0}_{1}", data.CurrentChapter + 1, Wave);
+        if (Log.InfoWanted) Log.Info("Wave Up! : " + Wave);
         if (data.CurrentChapter <= 4 && FrontierChapter(data) == data.CurrentChapter)
         {
             var prop = TpPluginSystem.Instance?.AnalyticsProp;

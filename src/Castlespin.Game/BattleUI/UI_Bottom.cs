@@ -309,25 +309,25 @@ public class UI_Bottom : Behaviour
         if (cost != _shownCost && _costTxt != null)
         {
             _shownCost = cost;
-            _costTxt.Text = cost.ToString("N0", CultureInfo.InvariantCulture);
+            _costTxt.Text = TextCache.Number(cost, grouped: true);
         }
         if (coin != _shownCoin && _goldTxt != null)
         {
             _shownCoin = coin;
-            _goldTxt.Text = coin.ToString("N0", CultureInfo.InvariantCulture);
+            _goldTxt.Text = TextCache.Number(coin, grouped: true);
         }
 
         _freeObj?.SetActive(gm.FreeSlotCount > 0);
         if (gm.FreeSlotCount != _shownFree && _freeCountTxt != null)
         {
             _shownFree = gm.FreeSlotCount;
-            _freeCountTxt.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", gm.FreeSlotCount);
+            _freeCountTxt.Text = TextCache.Format("x{0}", gm.FreeSlotCount);
         }
         _heroslotCount?.SetActive(gm.SlotHeroCount > 0);
         if (gm.SlotHeroCount != _shownHero && _heroCount != null)
         {
             _shownHero = gm.SlotHeroCount;
-            _heroCount.Text = string.Format(CultureInfo.InvariantCulture, Terms.Get("영웅 확정 x{0}"), gm.SlotHeroCount);
+            _heroCount.Text = TextCache.Format(Terms.Get("영웅 확정 x{0}"), gm.SlotHeroCount);
         }
         gm.SetMissionCount(eMISSION_LIST.Hold500Coins, (int)gm.Coin);
     }
@@ -344,7 +344,7 @@ public class UI_Bottom : Behaviour
     public void UpdateSlotLevelTxt()
     {
         if (_slotLevelText != null)
-            _slotLevelText.Text = string.Format(CultureInfo.InvariantCulture, Terms.Get("Lv.{0}"), GameMgr.Instance?.SlotLevel ?? 1);
+            _slotLevelText.Text = TextCache.Format(Terms.Get("Lv.{0}"), GameMgr.Instance?.SlotLevel ?? 1);
     }
 
     public void UpdatePriority()

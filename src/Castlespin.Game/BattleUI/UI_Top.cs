@@ -99,8 +99,10 @@ public class UI_Top : Behaviour
     public void UpdateWaveTxt()
     {
         if (_waveTxt != null)
-            _waveTxt.Text = string.Format(CultureInfo.InvariantCulture, Terms.Get("WAVE {0}"), GameMgr.Instance?.WaveCtrl?.Wave ?? 0);
+            _waveTxt.Text = TextCache.Format(Terms.Get("WAVE {0}"), GameMgr.Instance?.WaveCtrl?.Wave ?? 0);
     }
+
+    private UiTween.Pulse? _timerPulse;
 
     public void UpdateWaveTimeTxt()
     {
@@ -108,13 +110,17 @@ public class UI_Top : Behaviour
         if (remain != _shownRemain && _waveRemainTimeTxt != null)
         {
             _shownRemain = remain;
-            _waveRemainTimeTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", remain / 60, remain % 60);
+            _waveRemainTimeTxt.Text = TextCache.Format("{0:00}:{1:00}", remain / 60, remain % 60);
         }
         if (remain <= 4)
         {
             _waveTimerObj?.SetActive(true);
-            if (_waveTimerTxt != null) _waveTimerTxt.Text = remain.ToString(CultureInfo.InvariantCulture);
-            if (_waveTimerTxt != null) StartRoutine(UiTween.FontPulse(_waveTimerTxt, _timerFontSize, 1.4f, 0.3f));
+            if (_waveTimerTxt != null)
+            {
+                _waveTimerTxt.Text = TextCache.Number(remain);
+                _timerPulse ??= new UiTween.Pulse(_waveTimerTxt) { Size = _timerFontSize, Peak = 1.4f, Duration = 0.3f };
+                StartRoutine(_timerPulse);
+            }
         }
         else _waveTimerObj?.SetActive(false);
     }

@@ -22,6 +22,34 @@ public static class UiTween
         text.FontSize = size;
     }
 
+    /// <summary><see cref="FontPulse"/> as a body made once per label: a pulse every second costs nothing.</summary>
+    public sealed class Pulse(UiText text) : RoutineBody
+    {
+        public float Size, Peak, Duration;
+        private float _t;
+        private bool _begun;
+
+        protected override void Begin() => _begun = false;
+
+        protected override bool Step()
+        {
+            if (_begun) _t += GameTime.DeltaF;
+            else
+            {
+                _begun = true;
+                _t = 0f;
+            }
+            if (_t < Duration - Epsilon)
+            {
+                text.FontSize = Size * (Peak + (1f - Peak) * Math.Clamp(_t / Duration, 0f, 1f));
+                Current = null;
+                return true;
+            }
+            text.FontSize = Size;
+            return false;
+        }
+    }
+
     /// <summary>Waits the given unscaled seconds, then runs the action.</summary>
     public static IEnumerator<object?> AfterReal(float seconds, Action action)
     {

@@ -8,11 +8,30 @@ public static partial class Util
     /// <summary>Short number text: below 1000 as "N0", else one truncated decimal and a k/m/b/t suffix.</summary>
     public static string GetConvertValue(double value)
     {
+        Span<char> buffer = stackalloc char[ConvertValueRoom];
+        return new string(buffer[..WriteConvertValue(value, buffer)]);
+    }
+
+    /// <summary>Room <see cref="WriteConvertValue"/> needs at most (the largest double in full, with separators).</summary>
+    public const int ConvertValueRoom = 512;
+
+    /// <summary>The text of <see cref="GetConvertValue"/> written into a buffer; returns its length.</summary>
+    public static int WriteConvertValue(double value, Span<char> into)
+    {
         var inv = CultureInfo.InvariantCulture;
+        int written;
         // NaN fails the test and is written as "N0" writes it.
-        if (!(value >= 1000)) return value.ToString("N0", inv);
+        if (!(value >= 1000))
+        {
+            value.TryFormat(into, out written, "N0", inv);
+            return written;
+        }
         // Dividing infinity never gets below 1000.
-        if (double.IsPositiveInfinity(value)) return value.ToString(inv);
+        if (double.IsPositiveInfinity(value))
+        {
+            value.TryFormat(into, out written, default, inv);
+            return written;
+        }
 
         int n = 0;
         // Past trillions there is no suffix: the value stays in trillions ("1500t").
@@ -22,7 +41,9 @@ public static partial class Util
             n++;
         }
         double shown = Math.Truncate(value * 10) / 10;
-        return shown.ToString(inv) + AssetValue[n - 1];
+        shown.TryFormat(into, out written, default, inv);
+        into[written] = AssetValue[n - 1];
+        return written + 1;
     }
 
     /// <summary>"2시간 5분", "5분 30초" or "30초"; days are not shown.</summary>

@@ -59,30 +59,53 @@ public class Skill_Arrow : SkillObj
         if (ctrl != null && ctrl.MainSkill == eSKILL.MagicBall) Player?.Attack();
     }
 
+    // the ball fires every second or so all battle long: one body runs every volley series
+    private VolleyRun? _volleys;
+
     private IEnumerator Cor_FireArrow()
     {
-        if (Target == null) yield break;
-        var from = FirePosition();
-        var dir = Projectile_Arrow.Normalised(Target.Transform.Position - from);
-        int flip = Target.Transform.Position.X > 0 ? 1 : -1;
-        float angle = SpreadAngle;
-        float dirAngle = 0f;
-        for (int i = 0; i <= FireCount; i++)
+        if (_volleys == null || _volleys.IsStepping) _volleys = new VolleyRun(this);
+        return _volleys;
+    }
+
+    /// <summary>Volley 0 to <see cref="FireCount"/>, <see cref="VolleyGap"/> apart, aimed once at the start.</summary>
+    private sealed class VolleyRun(Skill_Arrow s) : RoutineBody
+    {
+        private Vector3 _from, _dir;
+        private int _flip, _volley;
+        private float _angle;
+
+        protected override void Begin() => _volley = -1;
+
+        protected override bool Step()
         {
-            for (int b = 0; b <= MultiShotCount; b++)
+            if (_volley < 0)
             {
-                float a = dirAngle * (MathF.PI / 180f);
-                float cos = MathF.Cos(a), sin = MathF.Sin(a);
-                var turned = new Vector3(dir.X * cos - dir.Y * sin, dir.X * sin + dir.Y * cos, 0f);
-                Launch(from, turned);
-                dirAngle += angle * flip;
+                if (s.Target == null) return false;
+                _from = s.FirePosition();
+                _dir = Projectile_Arrow.Normalised(s.Target.Transform.Position - _from);
+                _flip = s.Target.Transform.Position.X > 0 ? 1 : -1;
+                _angle = SpreadAngle;
             }
-            SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.MagicBall);
-            dirAngle = 0f;
-            yield return YieldCache.WaitForSeconds(VolleyGap);
+            if (++_volley <= s.FireCount)
+            {
+                float dirAngle = 0f;
+                for (int b = 0; b <= s.MultiShotCount; b++)
+                {
+                    float a = dirAngle * (MathF.PI / 180f);
+                    float cos = MathF.Cos(a), sin = MathF.Sin(a);
+                    var turned = new Vector3(_dir.X * cos - _dir.Y * sin, _dir.X * sin + _dir.Y * cos, 0f);
+                    s.Launch(_from, turned);
+                    dirAngle += _angle * _flip;
+                }
+                SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.MagicBall);
+                Current = YieldCache.WaitForSeconds(VolleyGap);
+                return true;
+            }
+            s.SkillTimer = s.GetCooltime();
+            s._isPlaying = false;
+            return false;
         }
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
     }
 
     private void TryUltimate()

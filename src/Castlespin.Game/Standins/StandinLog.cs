@@ -11,12 +11,20 @@ public static class StandinLog
 
     private static readonly List<string> _calls = new();
 
-    static StandinLog() => GameLoop.ResetHandlers += Clear;
+    static StandinLog() => GameLoop.ResetHandlers += static () =>
+    {
+        Clear();
+        Recording = true;
+    };
 
     public static IReadOnlyList<string> Calls => _calls;
 
+    /// <summary>Whether calls are kept; with it off, callers that would build a record's text skip it.</summary>
+    public static bool Recording { get; set; } = true;
+
     public static void Record(string call)
     {
+        if (!Recording) return;
         lock (_calls)
         {
             if (_calls.Count >= Capacity) _calls.RemoveRange(0, Capacity / 2);

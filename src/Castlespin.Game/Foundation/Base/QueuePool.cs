@@ -18,14 +18,17 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
 
     protected override void OnCreated() => Init();
 
+    private const int ListRoom = 128;
+
     public void Init()
     {
         Pool = new Queue<T>[_origin.Length];
         ObjectList = new List<T>[_origin.Length];
         for (int i = 0; i < _origin.Length; i++)
         {
-            Pool[i] = new Queue<T>();
-            ObjectList[i] = new List<T>();
+            // room for a crowd from the start: growing in a battle frame would allocate
+            Pool[i] = new Queue<T>(ListRoom);
+            ObjectList[i] = new List<T>(ListRoom);
         }
     }
 
@@ -71,6 +74,34 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
         AddInUse(index, obj);
         obj.SetPoolObjIndex(index);
         return obj;
+    }
+
+    /// <summary>
+    /// Makes objects ahead of need, at a chapter's start, so that the battle itself makes none: each template gets
+    /// free objects up to <paramref name="perTemplate"/>. Each is made and switched off again, so its creation
+    /// hooks have run and its first use costs no more than any later one; <paramref name="parent"/> is where
+    /// handed-out objects of this pool live (null for the scene's top level). Only for pools whose objects change
+    /// nothing of the battle by being made early (numbers, effects, bars): made early, objects step in another order.
+    /// </summary>
+    public void Prefill(int perTemplate, Transform? parent)
+    {
+        if (Pool.Length != _origin.Length) Init();
+        for (int i = 0; i < _origin.Length; i++) Prefill(i, perTemplate, parent);
+    }
+
+    /// <summary>Free objects of one template up to <paramref name="count"/>, as <see cref="Prefill(int, Transform?)"/>.</summary>
+    public void Prefill(int index, int count, Transform? parent)
+    {
+        if (Pool.Length != _origin.Length) Init();
+        var free = Pool[index];
+        while (free.Count + ObjectList[index].Count < count && !AtLimit(index))
+        {
+            var obj = parent == null ? MakeNewInstance(index, Vector3.Zero) : MakeNewInstance(index, parent);
+            if (obj == null) break;
+            obj.SceneObject.SetActive(false);
+            // not every kind hands itself back when switched off
+            ReturnPoolObject(index, obj);
+        }
     }
 
     private bool AtLimit(int index) => _isLimit && ObjectList[index].Count >= _limitCount;

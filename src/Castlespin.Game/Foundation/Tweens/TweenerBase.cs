@@ -39,6 +39,8 @@ public abstract class TweenerBase<TValue> : Behaviour where TValue : struct
 
     protected override void OnActivated()
     {
+        // the run's routine is made on the first activation, so that even a pooled tween's first start makes nothing
+        PrepareRoutine(_body ??= new TweenRun(this));
         if (StartOnEnable) StartTween(null);
     }
 
@@ -59,24 +61,42 @@ public abstract class TweenerBase<TValue> : Behaviour where TValue : struct
         StartRoutine(Cor_MoveProcess(del));
     }
 
-    protected virtual IEnumerator Cor_MoveProcess(TweenDel? del)
+    // one body runs every pass of this tweener, so starting one makes nothing new
+    private TweenRun? _body;
+
+    protected IEnumerator Cor_MoveProcess(TweenDel? del)
     {
-        int run = _run;
-        while (true)
+        // a callback that starts this tween again runs inside the body's step: that run gets a body of its own
+        if (_body == null || _body.IsStepping) _body = new TweenRun(this);
+        _body.Del = del;
+        return _body;
+    }
+
+    private sealed class TweenRun(TweenerBase<TValue> t) : RoutineBody
+    {
+        public TweenDel? Del;
+        private int _run;
+
+        protected override void Begin() => _run = t._run;
+
+        protected override bool Step()
         {
-            _time = TweenMath.Advance(_time, StepDelta, Duration);
-            Apply(Interpolate(TweenMath.Eval(_animCurve, _time)));
-            if (_time < 1f)
+            while (true)
             {
-                yield return null;
-                continue;
+                t._time = TweenMath.Advance(t._time, t.StepDelta, t.Duration);
+                t.Apply(t.Interpolate(TweenMath.Eval(t._animCurve, t._time)));
+                if (t._time < 1f)
+                {
+                    Current = null;
+                    return true;
+                }
+                var callback = Del;
+                if (t.CallsBackOnce) Del = null; // a looping run goes on without it
+                callback?.Invoke();
+                // the callback may have restarted, stopped or switched off this tween
+                if (_run != t._run || !t.IsLoop || !t.SceneObject.ActiveInHierarchy) return false;
+                t._time = 0f;
             }
-            var callback = del;
-            if (CallsBackOnce) del = null; // a looping run goes on without it
-            callback?.Invoke();
-            // the callback may have restarted, stopped or switched off this tween
-            if (run != _run || !IsLoop || !SceneObject.ActiveInHierarchy) yield break;
-            _time = 0f;
         }
     }
 }

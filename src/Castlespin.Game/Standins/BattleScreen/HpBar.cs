@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Castlespin.Game;
 
 /// <summary>Stand-in hit-point bar of the castle or its shield.</summary>
@@ -7,7 +9,11 @@ public class HpBar : Behaviour
     internal UiText? _text;
 
     public float Fill { get; private set; }
-    public string Text { get; private set; } = "";
+    private long _current, _max;
+    private bool _shown;
+
+    /// <summary>"current/max" as shown; made only when asked for.</summary>
+    public string Text => _shown ? string.Create(CultureInfo.InvariantCulture, $"{_current}/{_max}") : "";
     /// <summary>The castle's red, deep enough for the white numbers on it to read.</summary>
     public static readonly Color CastleRed = Color.FromBytes(200, 24, 24);
 
@@ -21,7 +27,9 @@ public class HpBar : Behaviour
     {
         Fill = max > 0 ? (float)(current / max) : 0f;
         FillColor = colour;
-        Text = string.Format("{0}/{1}", (long)current, (long)max);
+        _current = (long)current;
+        _max = (long)max;
+        _shown = true;
         if (_fill != null)
         {
             _fill.FillAmount = Fill;
@@ -29,7 +37,13 @@ public class HpBar : Behaviour
         }
         if (_text != null)
         {
-            _text.Text = Text;
+            // hits come many a second: the reading is written into the label's own buffer
+            Span<char> buffer = stackalloc char[48];
+            var inv = CultureInfo.InvariantCulture;
+            _current.TryFormat(buffer, out int a, default, inv);
+            buffer[a++] = '/';
+            _max.TryFormat(buffer[a..], out int b, default, inv);
+            _text.SetText(buffer[..(a + b)]);
             // the number sits in the bar's middle: dark on a light fill (the shield's cyan), white elsewhere
             bool onLightFill = Fill >= 0.5f && 0.2126f * colour.R + 0.7152f * colour.G + 0.0722f * colour.B > 0.5f;
             _text.Color = onLightFill ? Ink : Color.White;
