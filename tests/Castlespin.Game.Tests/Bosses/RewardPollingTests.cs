@@ -54,6 +54,36 @@ public class RewardPollingTests
         Assert.False(skill.ActiveSelf);
     }
 
+    // which panel stands open when a poll runs
+    [Theory]
+    [InlineData("skill")]
+    [InlineData("card")]
+    [InlineData("carrier")]
+    [InlineData("dice")]
+    public void A_poll_with_any_reward_panel_open_waits_for_the_next(string open)
+    {
+        using var w = new BossWorld();
+        var front = w.Front;
+        var boss = (Boss)Kill(w, w.Boss(Goblin, new Vector3(0, 3, 0), hp: 10));
+        var panel = open switch
+        {
+            "skill" => front.SkillSelectPanel!._skillSelect!.SceneObject,
+            "card" => front.CardSelectPanel!._cardSelect!.SceneObject,
+            "carrier" => front.CardEnemyReward!.SceneObject,
+            _ => front.BossReward_Dice!.SceneObject,
+        };
+        panel.SetActive(true);
+        bool diceBefore = front.BossReward_Dice!.SceneObject.ActiveSelf;
+        boss.CheckReward();
+        Assert.Equal(diceBefore, front.BossReward_Dice.SceneObject.ActiveSelf);
+        Assert.True(boss.IsCallPending(nameof(Boss.CheckReward)));
+        Assert.True(w.Gm.BossDieReward!.ActiveSelf);
+        panel.SetActive(false);
+        boss.CheckReward();
+        Assert.True(front.BossReward_Dice.SceneObject.ActiveSelf);
+        Assert.False(boss.IsCallPending(nameof(Boss.CheckReward)));
+    }
+
     [Fact]
     public void Two_bosses_due_in_one_frame_open_two_dice_one_after_the_other()
     {
