@@ -38,7 +38,7 @@ public sealed class BattleEndScreenshotTests
     }
 
     [WindowFact]
-    public void The_revive_countdown_the_pause_menu_and_the_settings_are_drawn()
+    public void The_revive_countdown_the_pause_menu_the_settings_and_the_missions_are_drawn()
     {
         string dir = Environment.GetEnvironmentVariable("CASTLESPIN_SHOTS") ?? Directory.CreateTempSubdirectory("castlespin-pause-").FullName;
         Directory.CreateDirectory(dir);
@@ -65,6 +65,17 @@ public sealed class BattleEndScreenshotTests
                         GameUIMgr.Instance.UI_Front.ShowGameSettingPopup();
                 }, () => GameUIMgr.Instance?.UI_Front._gameSettingPopup?.SceneObject.ActiveSelf == true);
                 Assert.True(File.Exists(settings));
+
+                string missions = Path.Combine(dir, $"missions-{w}x{h}-{language}.png");
+                Run(save, missions, w, h, language, () =>
+                {
+                    if (InBattle() is { } gm && GameUIMgr.Instance!.UI_Front._missionPopup is { } p && !p.SceneObject.ActiveSelf)
+                    {
+                        for (int i = 0; i < 100; i++) gm.AddMissionCount(eMISSION_LIST.Kill50Enemies);
+                        GameUIMgr.Instance.UI_Front.ShowMissionPopup();
+                    }
+                }, () => GameUIMgr.Instance?.UI_Front._missionPopup?.SceneObject.ActiveSelf == true);
+                Assert.True(File.Exists(missions));
             }
         }
         finally

@@ -13,8 +13,8 @@ public class UI_Front : Behaviour
     public FinishPanel? FinishPanel;
     public DungeonFinishPanel? DungeonFinishPanel;
     internal DetailPopup? _detailPopup;
-    internal Popup? _wantedPopup;
-    internal Popup? _missionPopup;
+    internal WantedPopup? _wantedPopup;
+    internal MissionPopup? _missionPopup;
     internal GameSettingPopup? _gameSettingPopup;
     public RetryPopup? RetryPopup;
     internal TutorialPanel? _tutorialPanel;

@@ -87,7 +87,9 @@ public static partial class BattleScreenTemplates
         var text = Label(name, parent, new Vector2(190, 40), position, 28);
         text.Color = Color.FromBytes(255, 230, 150);
         var effect = text.SceneObject.AddComponent<UI_ArtifactEffect>();
-        effect._text = text;
+        effect._valueTxt = text;
+        // nothing else hides a label once its artifact has acted
+        text.SceneObject.AddComponent<ActiveOffTimer>()._time = 1.5f;
         text.SceneObject.SetActive(false);
         return effect;
     }

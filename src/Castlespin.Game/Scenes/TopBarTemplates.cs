@@ -42,7 +42,17 @@ public static partial class BattleScreenTemplates
         gauge.Type = UiImageType.Filled;
         gauge.FillMethod = UiFillMethod.Horizontal;
         top.PlayGauge = gauge.SceneObject.AddComponent<PlayGauge>();
-        top.PlayGauge._fill = gauge;
+        top.PlayGauge._gauge = gauge;
+        // the marker walks a 200-unit track drawn stretched over the gauge's length
+        var track = Ui.Rect("Track", gauge.Transform, new Vector2(200, 14));
+        track.AnchorMin = track.AnchorMax = new Vector2(0f, 0.5f);
+        track.Pivot = new Vector2(0f, 0.5f);
+        track.Transform.LocalScale = new Vector3(640f / 200f, 1f, 1f);
+        var marker = Ui.Rect("Current", track.Transform, new Vector2(12, 12));
+        marker.AnchorMin = marker.AnchorMax = new Vector2(0f, 0.5f);
+        var dot = Image("Dot", marker.Transform, new Vector2(28, 28), new Vector2(0, 25), Color.White, false, "Circle");
+        dot.Transform.LocalScale = new Vector3(200f / 640f, 1f, 1f);
+        top.PlayGauge._currentRectTrs = marker;
 
         // taken cards: a row of icons under the bar
         var history = Ui.Rect("CardHistoryPool", t, new Vector2(1040, 64), new Vector2(0, 768));

@@ -110,6 +110,14 @@ public class ScreenShapeTests
         yield return "settings";
         s.Front._gameSettingPopup!.OnClickClose();
 
+        for (int i = 0; i < 100; i++) s.Gm.AddMissionCount(eMISSION_LIST.Kill50Enemies);
+        s.Front.ShowMissionPopup();
+        yield return "missions";
+        s.Front._missionPopup!.OnClickClose();
+        s.Front.ShowWantedPopup();
+        yield return "bounty";
+        s.Front._wantedPopup!.OnClickClose();
+
         s.Front.RetryPopup!.SceneObject.SetActive(true);
         s.Step();
         yield return "revive offer";

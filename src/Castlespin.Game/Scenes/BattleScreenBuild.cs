@@ -4,9 +4,9 @@ using static Castlespin.Game.UiBuild;
 namespace Castlespin.Game;
 
 /// <summary>
-/// Builds the battle screen: the interface root with its registry, the four bars, the castle bars, the choice
-/// panels, the result banner and the revive offer. Canvas units: 1080 x 2160, origin at the centre. The castle
-/// bars, the result banner and the revive offer are still stand-ins.
+/// Builds the battle screen: the interface root with its registry, the four bars, the castle bars and numbers, the
+/// front layer with its panels and popups, and the fade that leaves the battle. Canvas units: 1080 x 2160, origin at
+/// the centre.
 /// </summary>
 public static class BattleScreenBuild
 {
@@ -31,16 +31,14 @@ public static class BattleScreenBuild
 
         // front: choices, details, notice, revive offer, result, tutorial
         var front = Ui.Rect("UI_Front", root, new Vector2(1080, 2160)).SceneObject.AddComponent<UI_Front>();
-        var notice = Label("GameNoticeObj", front.Transform, new Vector2(1000, 100), new Vector2(0, 300), 64);
-        notice.Text = Terms.Get("전투 시작");
-        notice.SceneObject.AddComponent<ActiveOffAfter>().Seconds = 2f;
-        notice.SceneObject.SetActive(false);
-        front.GameNoticeObj = notice.SceneObject;
+        front.GameNoticeObj = BattleScreenTemplates.GameNotice(front.Transform);
         BattleScreenTemplates.Front(front);
         BattleScreenTemplates.Rewards(front);
         top.MenuBlind = BattleScreenTemplates.MenuBlind(front.Transform, top);
         front.RetryPopup = BattleScreenTemplates.RetryPopup(front.Transform);
         front._gameSettingPopup = BattleScreenTemplates.GameSettingPopup(front.Transform);
+        front._missionPopup = BattleScreenTemplates.MissionPopup(front.Transform);
+        front._wantedPopup = BattleScreenTemplates.WantedPopup(front.Transform);
         front._tutorialPanel = new SceneObject("TutorialPanel", front.Transform, false).AddComponent<TutorialPanel>();
 
         front.FinishPanel = BattleScreenTemplates.FinishPanel(front.Transform);
@@ -48,7 +46,7 @@ public static class BattleScreenBuild
         front.FadeOut = BattleScreenTemplates.FadeOut(front.Transform);
 
         // castle numbers and enemy bars
-        ui.HpPool = new SceneObject("HpPool", root).AddComponent<HpPool>();
+        ui.HpPool = BattleScreenTemplates.CastleNumbers(castle.Transform, new Vector2(0, -600));
         var barPoolObj = new SceneObject("MonsterHpBarPool");
         var barPool = barPoolObj.AddComponent<MonsterHpBarPool>();
         barPool._origin = BattleTemplates.MonsterHpBars();
@@ -66,8 +64,8 @@ public static class BattleScreenBuild
         fillImg.Type = UiImageType.Filled;
         fillImg.FillMethod = UiFillMethod.Horizontal;
         var bar = back.SceneObject.AddComponent<HpBar>();
-        bar._fill = fillImg;
-        bar._text = Label("Text", back.Transform, new Vector2(700, 40), default, 30);
+        bar._hpFill = fillImg;
+        bar._hpTxt = Label("Text", back.Transform, new Vector2(700, 40), default, 30);
         return bar;
     }
 }
