@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Castlespin.Desktop.Host;
-using Castlespin.Engine;
 using Castlespin.Game;
 using Castlespin.Testing;
 using static Castlespin.Desktop.Tests.BattleScreenScreenshotTests;

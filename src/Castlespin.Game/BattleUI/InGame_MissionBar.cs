@@ -1,5 +1,4 @@
 using System.Globalization;
-using Castlespin.Engine;
 
 namespace Castlespin.Game;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 
-using Castlespin.Engine;
-
 namespace Castlespin.Game;
 
 /// <summary>The toast of a completed in-battle mission: its title and the coins it paid.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Castlespin.Engine;
 
 namespace Castlespin.Game;
 

@@ -1,4 +1,3 @@
-using Castlespin.Engine;
 
 namespace Castlespin.Game;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Castlespin.Engine;
 using static Castlespin.Game.UiBuild;
 
 namespace Castlespin.Game;

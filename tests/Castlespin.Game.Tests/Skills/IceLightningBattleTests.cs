@@ -1,4 +1,3 @@
-using Castlespin.Engine;
 using static Castlespin.Game.Tests.ElementSkills;
 
 namespace Castlespin.Game.Tests;
