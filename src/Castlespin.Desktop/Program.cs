@@ -4,8 +4,10 @@ namespace Castlespin.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static async Task<int> Main(string[] args)
     {
+        // operator commands on the database file: no window, no game, no data-directory lock
+        if (DatabaseCommand.IsAsked(args)) return await DatabaseCommand.RunAsync(args, Console.Out, Console.Error);
         HostOptions options;
         try
         {

@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 [assembly: InternalsVisibleTo("Castlespin.Benchmarks")]
 [assembly: InternalsVisibleTo("Castlespin.Desktop.Tests")]
 [assembly: InternalsVisibleTo("Castlespin.Testing")]
+[assembly: InternalsVisibleTo("Castlespin.Reliability")]
 
 namespace Castlespin.Game;
 

@@ -24,22 +24,30 @@ public sealed class TransactionTests
     }
 
     [Fact]
-    public void The_handler_runs_again_when_the_node_changed_meanwhile()
+    public void Another_clients_write_made_during_the_handler_waits_for_the_commit_and_is_kept()
     {
         using var f = new DbFixture();
         DbFixture.Wait(f.Ref("Ranking/ko").SetValueAsync(new Dictionary<string, object> { ["u1"] = 10 }));
         var seen = new List<string?>();
+        Task? other = null;
         var result = DbFixture.Wait(f.Ref("Ranking/ko").RunTransaction(d =>
         {
             seen.Add(System.Text.Json.JsonSerializer.Serialize(d.Value));
-            if (seen.Count == 1) DbFixture.Wait(f.Other.GetReference("Ranking/ko/u2").SetValueAsync(20)); // another client wins the race
+            if (other is null)
+            {
+                // another client writes while the handler works: it must neither change what the handler saw
+                // nor be lost
+                other = f.Other.GetReference("Ranking/ko/u2").SetValueAsync(20);
+                Assert.False(other.Wait(200));
+            }
             var board = (Dictionary<string, object>)d.Value!;
             board["me"] = 30;
             d.Value = board;
             return TransactionResult.Success(d);
         }));
-        Assert.Equal(["{\"u1\":10}", "{\"u1\":10,\"u2\":20}"], seen);
-        Assert.Equal("{\"me\":30,\"u1\":10,\"u2\":20}", result.GetRawJsonValue());
+        DbFixture.Wait(other!);
+        Assert.Equal(["{\"u1\":10}"], seen);
+        Assert.Equal("{\"me\":30,\"u1\":10}", result.GetRawJsonValue());
         Assert.Equal("{\"me\":30,\"u1\":10,\"u2\":20}", f.Json("Ranking/ko"));
     }
 

@@ -84,4 +84,21 @@ public sealed class CrashTests
             catch (IOException) { }
         }
     }
+
+    // the full sizes (500 kills, 32 processes x 50) run in the "full" mode of this assembly, which prints them
+    [Fact]
+    public async Task Both_documents_parse_and_hold_the_last_reported_counter_after_each_kill()
+    {
+        var outcome = await KillRuns.RunAsync(rounds: 12, seed: 7);
+        Assert.True(outcome.Misses == 0, outcome.FirstMiss);
+    }
+
+    [Fact]
+    public async Task Transactions_from_many_processes_on_one_file_all_finish_and_none_is_lost()
+    {
+        var outcome = await Concurrency.RunAsync(processes: 8, transactionsEach: 20);
+        Assert.True(outcome.FailedProcesses == 0, outcome.Errors);
+        Assert.Equal(160, outcome.Counter);
+        Assert.Equal(0, outcome.MissingEntries);
+    }
 }

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Castlespin.Reliability;
 
 /// <summary>Child process modes: "writer FILE" saves documents until killed; "counter FILE N NAME" runs N
-/// transactions and N document saves, then exits; "hold DIR" holds the data directory until killed or until its
+/// transactions and N document saves, then exits; "txn FILE N NAME" runs N transactions on one shared node;
+/// "full" runs the reliability figures at full size and prints them; "hold DIR" holds the data directory until killed or until its
 /// input ends; "settings DIR" saves the device settings through the atomic writer until killed.</summary>
 public static class Program
 {
@@ -14,8 +15,11 @@ public static class Program
         if (args.Length >= 2 && args[0] == "writer") return Writer(args[1]);
         if (args.Length >= 4 && args[0] == "counter") return Counter(args[1], int.Parse(args[2]), args[3]);
         if (args.Length >= 2 && args[0] == "hold") return Hold(args[1]);
+        if (args.Length >= 4 && args[0] == "txn") return Transactions(args[1], int.Parse(args[2]), args[3]);
+        if (args.Length >= 2 && args[0] == "docwriter") return KillRuns.Write(args[1]);
+        if (args.Length >= 1 && args[0] == "full") return FullRuns.Run();
         if (args.Length >= 2 && args[0] == "settings") return Settings(args[1]);
-        Console.Error.WriteLine("usage: writer FILE | counter FILE N NAME | hold DIR | settings DIR");
+        Console.Error.WriteLine("usage: writer FILE | counter FILE N NAME | txn FILE N NAME | docwriter FILE | hold DIR | settings DIR | full");
         return 2;
     }
 
@@ -79,6 +83,30 @@ public static class Program
                 return TransactionResult.Success(d);
             }).GetAwaiter().GetResult();
             mine.SetRawJsonValueAsync(Document(i)).GetAwaiter().GetResult();
+        }
+        Console.WriteLine("done");
+        return 0;
+    }
+
+    /// <summary>N transactions with a generic handler on one shared node: one more on the counter and this
+    /// process's own numbered entry.</summary>
+    private static int Transactions(string file, int n, string name)
+    {
+        using var db = new SqliteRealtimeDatabase(file, "1.0.0");
+        var shared = db.GetReference("Shared");
+        for (int i = 1; i <= n; i++)
+        {
+            string entry = $"{name}-{i}";
+            shared.RunTransaction(d =>
+            {
+                var node = d.Value as Dictionary<string, object> ?? new Dictionary<string, object>();
+                node["Counter"] = (node.TryGetValue("Counter", out var c) && c is long l ? l : 0) + 1;
+                var entries = node.TryGetValue("Entries", out var e) && e is Dictionary<string, object> m ? m : new Dictionary<string, object>();
+                entries[entry] = true;
+                node["Entries"] = entries;
+                d.Value = node;
+                return TransactionResult.Success(d);
+            }).GetAwaiter().GetResult();
         }
         Console.WriteLine("done");
         return 0;

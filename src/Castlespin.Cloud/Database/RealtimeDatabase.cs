@@ -23,6 +23,13 @@ public abstract class RealtimeDatabase : IRealtimeDatabase
 
     private protected ValueListeners Listeners { get; } = new();
 
+    /// <summary>Why the text cannot be stored as a node (not JSON, a refused key, too deep), or null when it can.</summary>
+    public static string? JsonProblem(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        return DataTree.TryParse(() => DataTree.FromJsonText(json), out _, out var error) ? null : error!.Message;
+    }
+
     public DatabaseReference GetReference(string path) => new(this, DatabasePath.Normalize(path));
 
     public Task<DataSnapshot> GetAsync(string path)

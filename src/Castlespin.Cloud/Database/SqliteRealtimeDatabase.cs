@@ -14,7 +14,6 @@ namespace Castlespin.Cloud;
 /// </summary>
 public sealed class SqliteRealtimeDatabase : RealtimeDatabase
 {
-    private const int MaxTransactionAttempts = 25;
     private const int NotTried = 0, Ready = 1, Failed = 2, Damaged = 3;
     private const int SqliteCorrupt = 11, SqliteFull = 13, SqliteNotADatabase = 26;
     /// <summary>How long opening waits for another process's lock: an open only reads unless the file is new, so it
@@ -116,26 +115,14 @@ public sealed class SqliteRealtimeDatabase : RealtimeDatabase
 
     private protected override DataSnapshot Transact(string path, Func<MutableData, TransactionResult> handler)
     {
-        var conn = _conn!;
-        var cmd = _cmd!;
-        var current = ReadNode(cmd, path, null);
-        for (int attempt = 0; attempt < MaxTransactionAttempts; attempt++)
-        {
-            var chosen = TransactionResult.RunHandler(handler, path, current);
-            // the handler ran without a lock; write only if nobody changed the node meanwhile, else run it again
-            using var tx = conn.BeginTransaction(deferred: false);
-            var now = ReadNode(cmd, path, tx);
-            if (DataTree.ToJson(now) != DataTree.ToJson(current))
-            {
-                tx.Rollback();
-                current = now;
-                continue;
-            }
-            Replace(cmd, tx, path, chosen.Node);
-            tx.Commit();
-            return new DataSnapshot(new DatabaseReference(this, path), chosen.Node);
-        }
-        throw new DatabaseException(DatabaseError.MaxRetries, $"Transaction on /{path} kept meeting newer data and gave up after {MaxTransactionAttempts} tries.");
+        // the handler runs inside the write lock: no other process can change the node under it, so a
+        // transaction never has to give up under contention (other writers wait on the busy time-out)
+        using var tx = _conn!.BeginTransaction(deferred: false);
+        var current = ReadNode(_cmd!, path, tx);
+        var chosen = TransactionResult.RunHandler(handler, path, current);
+        Replace(_cmd!, tx, path, chosen.Node);
+        tx.Commit();
+        return new DataSnapshot(new DatabaseReference(this, path), chosen.Node);
     }
 
     private protected override Task<T> Enqueue<T>(string path, DatabaseOperations operation, Func<T> work)

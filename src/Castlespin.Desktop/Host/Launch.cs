@@ -1,3 +1,4 @@
+using Castlespin.Cloud;
 using Castlespin.Desktop.Showcase;
 using Castlespin.Engine.Objects;
 using Castlespin.Engine.Platform;
@@ -95,12 +96,43 @@ public static class Launch
             Console.Error.WriteLine($"no scene named '{scene}'");
             return 1;
         }
+        using var cloud = OpenCloud(dataDir, out var refused);
+        if (refused is not null)
+        {
+            Console.Error.WriteLine(refused);
+            return 2;
+        }
         using var host = new DesktopHost(options);
         host.Open();
         Scenes.Load(scene);
         int code = host.Run();
         KeyValueStore.Save();
         return code;
+    }
+
+    /// <summary>The database file of the data directory, pumped once a frame; the quit waits for its writes and
+    /// the steps after them. Null, with the reason, when the settings cannot be used.</summary>
+    private static SqliteRealtimeDatabase? OpenCloud(string dataDir, out string? refused)
+    {
+        var settings = CloudSettings.Load(dataDir);
+        refused = null;
+        if (settings.LocalUserId is { } uid && !DatabasePath.IsValidKey(uid))
+        {
+            refused = $"the setting LocalUserId '{uid}' is not usable as a user id: it must be one database key (no / . # $ [ ] or control characters)";
+            return null;
+        }
+        if (settings.DatabasePath is not { } file)
+        {
+            refused = "no database file is set";
+            return null;
+        }
+        var db = new SqliteRealtimeDatabase(file, AppInfo.Version);
+        Castlespin.Game.CloudServices.Database = db;
+        Castlespin.Game.CloudServices.Settings = settings;
+        Castlespin.Game.CloudServices.Auth = new LocalAuthService(dataDir, new LocalSignInProviders(dataDir));
+        GameLoop.AddPump(db.Poll);
+        DesktopHost.QuitWorkPending = static () => Castlespin.Game.CloudServices.WorkPending;
+        return db;
     }
 
     private static void TryDeleteDirectory(string dir)

@@ -1,0 +1,37 @@
+using Castlespin.Cloud;
+
+namespace Castlespin.Game;
+
+/// <summary>
+/// The cloud services this run talks to, installed by the host before the title scene loads (the desktop: the
+/// data directory's database file; tests: an in-memory or temporary store). Every engine reset clears them, so
+/// hosts install them after the reset.
+/// </summary>
+public static class CloudServices
+{
+    static CloudServices() => GameLoop.ResetHandlers += static () =>
+    {
+        Database = null;
+        Settings = null;
+        Auth = null;
+        Volatile.Write(ref _steps, 0);
+    };
+
+    public static IRealtimeDatabase? Database { get; set; }
+
+    public static CloudSettings? Settings { get; set; }
+
+    public static IAuthService? Auth { get; set; }
+
+    private static int _steps;
+
+    /// <summary>Game-side work on the database still running: the follow-up steps of writes already sent.</summary>
+    public static int PendingSteps => Volatile.Read(ref _steps);
+
+    /// <summary>True while a write, or a step after one, is unfinished: the quit waits for these.</summary>
+    public static bool WorkPending => PendingSteps > 0 || (Database?.PendingOperations ?? 0) > 0;
+
+    internal static void BeginStep() => Interlocked.Increment(ref _steps);
+
+    internal static void EndStep() => Interlocked.Decrement(ref _steps);
+}
