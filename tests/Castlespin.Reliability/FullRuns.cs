@@ -1,12 +1,21 @@
 namespace Castlespin.Reliability;
 
 /// <summary>The reliability figures at full size, printed; a miss makes the exit code 1. Run with
-/// <c>dotnet tests/Castlespin.Reliability/bin/Release/net10.0/Castlespin.Reliability.dll full</c>.</summary>
+/// <c>dotnet tests/Castlespin.Reliability/bin/Release/net10.0/Castlespin.Reliability.dll full [txn|kills]</c>.</summary>
 public static class FullRuns
 {
     public const int Processes = 32, TransactionsEach = 50, Kills = 500;
 
-    public static int Run()
+    public static int Run(string? only = null)
+    {
+        int misses = 0;
+        if (only is null or "txn") misses += RunConcurrency();
+        if (only is null or "kills") misses += RunKills();
+        Console.WriteLine(misses == 0 ? "reliability: 0 misses" : $"reliability: {misses} misses");
+        return misses == 0 ? 0 : 1;
+    }
+
+    private static int RunConcurrency()
     {
         int misses = 0;
         var txn = Concurrency.RunAsync(Processes, TransactionsEach).GetAwaiter().GetResult();
@@ -15,11 +24,16 @@ public static class FullRuns
             $"counter {txn.Counter} of {Processes * TransactionsEach}, {txn.MissingEntries} entries missing, {txn.FailedProcesses} processes failed");
         if (txn.Errors.Length > 0) Console.WriteLine(txn.Errors);
         misses += Math.Abs(lost) + txn.MissingEntries + txn.FailedProcesses;
+        return misses;
+    }
+
+    private static int RunKills()
+    {
+        int misses = 0;
 
         var kills = KillRuns.RunAsync(Kills, seed: 20260105).GetAwaiter().GetResult();
         Console.WriteLine($"kills: {kills.Rounds} kills in {kills.Elapsed.TotalSeconds:0.0} s: {kills.Misses} misses{(kills.FirstMiss is { } m ? " (first: " + m + ")" : "")}");
         misses += kills.Misses;
-        Console.WriteLine(misses == 0 ? "reliability: 0 misses" : $"reliability: {misses} misses");
-        return misses == 0 ? 0 : 1;
+        return misses;
     }
 }

@@ -17,7 +17,7 @@ public static class Program
         if (args.Length >= 2 && args[0] == "hold") return Hold(args[1]);
         if (args.Length >= 4 && args[0] == "txn") return Transactions(args[1], int.Parse(args[2]), args[3]);
         if (args.Length >= 2 && args[0] == "docwriter") return KillRuns.Write(args[1]);
-        if (args.Length >= 1 && args[0] == "full") return FullRuns.Run();
+        if (args.Length >= 1 && args[0] == "full") return FullRuns.Run(args.Length > 1 ? args[1] : null);
         if (args.Length >= 2 && args[0] == "settings") return Settings(args[1]);
         Console.Error.WriteLine("usage: writer FILE | counter FILE N NAME | txn FILE N NAME | docwriter FILE | hold DIR | settings DIR | full");
         return 2;

@@ -15,11 +15,12 @@ namespace Castlespin.Cloud;
 public sealed class SqliteRealtimeDatabase : RealtimeDatabase
 {
     private const int NotTried = 0, Ready = 1, Failed = 2, Damaged = 3;
-    private const int SqliteCorrupt = 11, SqliteFull = 13, SqliteNotADatabase = 26;
+    private const int SqliteBusy = 5, SqliteCorrupt = 11, SqliteFull = 13, SqliteNotADatabase = 26;
     /// <summary>How long opening waits for another process's lock: an open only reads unless the file is new, so it
     /// never needs to wait out someone else's long write.</summary>
     private const int OpenBusyMilliseconds = 1000;
     private const int OperationBusyMilliseconds = 10000;
+    private static readonly TimeSpan LongestWriteWait = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(500), LongestRetry = TimeSpan.FromSeconds(8);
 
     private readonly string _connectionString;
@@ -108,7 +109,7 @@ public sealed class SqliteRealtimeDatabase : RealtimeDatabase
 
     private protected override void WriteNode(string path, object? node)
     {
-        using var tx = _conn!.BeginTransaction(deferred: false);
+        using var tx = BeginWrite();
         Replace(_cmd!, tx, path, node);
         tx.Commit();
     }
@@ -117,12 +118,31 @@ public sealed class SqliteRealtimeDatabase : RealtimeDatabase
     {
         // the handler runs inside the write lock: no other process can change the node under it, so a
         // transaction never has to give up under contention (other writers wait on the busy time-out)
-        using var tx = _conn!.BeginTransaction(deferred: false);
+        using var tx = BeginWrite();
         var current = ReadNode(_cmd!, path, tx);
         var chosen = TransactionResult.RunHandler(handler, path, current);
         Replace(_cmd!, tx, path, chosen.Node);
         tx.Commit();
         return new DataSnapshot(new DatabaseReference(this, path), chosen.Node);
+    }
+
+    /// <summary>Takes the write lock. The busy wait of one attempt is not fair among many waiting processes, so one
+    /// can lose every round of a crowd; a write waits on through further attempts and gives up only after
+    /// <see cref="LongestWriteWait"/> without getting it.</summary>
+    private SqliteTransaction BeginWrite()
+    {
+        long until = Environment.TickCount64 + (long)LongestWriteWait.TotalMilliseconds;
+        while (true)
+        {
+            try
+            {
+                return _conn!.BeginTransaction(deferred: false);
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode == SqliteBusy && Environment.TickCount64 < until)
+            {
+                // the next attempt waits out its own busy time-out
+            }
+        }
     }
 
     private protected override Task<T> Enqueue<T>(string path, DatabaseOperations operation, Func<T> work)
