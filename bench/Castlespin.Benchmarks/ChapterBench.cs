@@ -5,81 +5,98 @@ using Castlespin.Testing;
 namespace Castlespin.Benchmarks;
 
 /// <summary>
-/// Chapter 1 autoplayed headless from the first spin to the result: game seconds simulated per wall second, and
-/// managed bytes allocated per frame after a warm-up, for frames with and without hits.
+/// A chapter autoplayed headless at x3 with the castle held up (so every run covers all 50 waves): game seconds per
+/// wall second in a fresh process (a child process per run, as a player's first battle is) and after a warm-up run
+/// in one process, per band of ten waves with the enemies alive, and managed bytes per frame for quiet, label-change
+/// and hit frames.
 /// </summary>
 public static class ChapterBench
 {
-    private const double WarmUpSeconds = 60;
-    private const double MaxGameSeconds = 1500;
+    public const int Runs = 3;
 
-    public static void Run()
+    public static void Run(int chapter)
     {
-        using var host = new HeadlessHost(7) { FailOnError = true };
-        var data = Setup(host);
-        data.GameStep = 2; // x3, as a player with the speed package plays
-        EnterChapter();
-        AutoPlayer.Reset();
+        var fresh = Fresh(chapter, Runs);
+        Console.WriteLine($"chapter {chapter} autoplayed at x3, castle held up, all 50 waves");
+        Console.WriteLine($"  fresh process      game s per wall s  {Stats.Of(fresh.Select(r => r.Rate))}");
+        var warm = Warm(chapter, Runs);
+        Console.WriteLine($"  after a warm-up    game s per wall s  {Stats.Of(warm.Select(r => r.Rate))}");
+        var last = warm[^1];
+        for (int b = 0; b < ChapterRun.Bands; b++)
+            Console.WriteLine($"  waves {b * 10 + 1,2}-{b * 10 + 10,2}  {last.BandRate(b),7:0} game s per wall s, enemies alive {last.BandMeanEnemies(b),6:0} on average, {last.BandEnemyPeak[b],5} at most");
+        Console.WriteLine($"  bytes per frame: quiet {Mean(last.QuietBytes, last.QuietFrames)} over {last.QuietFrames}, "
+            + $"label change {Mean(last.LabelBytes, last.LabelFrames)} over {last.LabelFrames}, hit {Mean(last.HitBytes, last.HitFrames)} over {last.HitFrames}");
+    }
 
-        var gm = GameMgr.Instance!;
-        var ui = GameUIMgr.Instance!;
-        var finish = ui.UI_Front.FinishPanel!;
-        long quietFrames = 0, quietBytes = 0, quietAllocating = 0;
-        long labelFrames = 0, labelBytes = 0;
-        long hitFrames = 0, hitBytes = 0;
-        long frames = 0, steadyFrames = 0;
-        double gameStart = GameTime.Time, steadyGame = 0;
-        long steadyTicks = 0;
-        var sw = Stopwatch.StartNew();
-        while (!finish.IsShown && GameTime.Time - gameStart < MaxGameSeconds)
+    /// <summary>One run in this process, printed as one line for the parent that started it.</summary>
+    public static void Once(int chapter)
+    {
+        var r = ChapterRun.Play(chapter, true);
+        Console.WriteLine(FormattableString.Invariant($"run {r.Rate:0.###} {r.QuietBytes} {r.QuietFrames} {r.LabelBytes} {r.LabelFrames} {r.HitBytes} {r.HitFrames}"));
+    }
+
+    public static List<ChapterRun> Fresh(int chapter, int runs)
+    {
+        var list = new List<ChapterRun>();
+        for (int i = 0; i < runs; i++) list.Add(Child(chapter));
+        return list;
+    }
+
+    public static List<ChapterRun> Warm(int chapter, int runs)
+    {
+        ChapterRun.Play(chapter, true); // the warm-up: everything the chapter runs is compiled after it
+        var list = new List<ChapterRun>();
+        for (int i = 0; i < runs; i++) list.Add(ChapterRun.Play(chapter, true));
+        return list;
+    }
+
+    private static ChapterRun Child(int chapter)
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!)
         {
-            double damage = TotalDamage(gm), castle = gm.CurrentHp;
-            long t0 = Stopwatch.GetTimestamp();
-            double g0 = GameTime.Time;
-            string coin = ui.UI_Bottom.CoinText, time = ui.UI_Top.WaveTimeText, atk = ui.UI_Top._atkTxt?.Text ?? "";
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            AutoPlayer.Act();
-            host.Step();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            long t1 = Stopwatch.GetTimestamp();
-            frames++;
-            if (GameTime.Time - gameStart < WarmUpSeconds) continue;
-            steadyFrames++;
-            steadyTicks += t1 - t0;
-            steadyGame += GameTime.Time - g0;
-            // a hit on an enemy or on the castle makes its number text, which the rules create
-            bool hit = TotalDamage(gm) != damage || gm.CurrentHp != castle;
-            bool label = !ReferenceEquals(coin, ui.UI_Bottom.CoinText) || !ReferenceEquals(time, ui.UI_Top.WaveTimeText)
-                || !ReferenceEquals(atk, ui.UI_Top._atkTxt?.Text ?? "") || gm.IsFinish;
-            if (hit)
-            {
-                hitFrames++;
-                hitBytes += bytes;
-            }
-            else if (label)
-            {
-                labelFrames++;
-                labelBytes += bytes;
-            }
-            else
-            {
-                quietFrames++;
-                quietBytes += bytes;
-                if (bytes > 0) quietAllocating++;
-            }
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        // run as this process was run: the same host and assembly
+        var self = typeof(ChapterBench).Assembly.Location;
+        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals(Path.GetFileNameWithoutExtension(self), StringComparison.OrdinalIgnoreCase))
+            psi.ArgumentList.Add(self);
+        psi.ArgumentList.Add("chapter-once");
+        psi.ArgumentList.Add("--chapter");
+        psi.ArgumentList.Add(chapter.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        string? line = null;
+        while (p.StandardOutput.ReadLine() is { } l) if (l.StartsWith("run ", StringComparison.Ordinal)) line = l;
+        p.WaitForExit();
+        if (p.ExitCode != 0 || line == null) throw new InvalidOperationException($"the fresh chapter run failed (exit {p.ExitCode})");
+        var f = line.Split(' ');
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var r = new ChapterRun { Chapter = chapter, GameSeconds = double.Parse(f[1], inv), WallSeconds = 1 };
+        r.QuietBytes = long.Parse(f[2], inv); r.QuietFrames = long.Parse(f[3], inv);
+        r.LabelBytes = long.Parse(f[4], inv); r.LabelFrames = long.Parse(f[5], inv);
+        r.HitBytes = long.Parse(f[6], inv); r.HitFrames = long.Parse(f[7], inv);
+        return r;
+    }
+
+    /// <summary>Chapter 34 with the castle held up: game seconds per wall second over waves 41-50, the crowd's peak.</summary>
+    public static (List<double> Rates, int Peak) Crowd(int runs)
+    {
+        var rates = new List<double>();
+        int peak = 0;
+        ChapterRun.Play(34, true);
+        for (int i = 0; i < runs; i++)
+        {
+            var r = ChapterRun.Play(34, true);
+            rates.Add(r.BandRate(ChapterRun.Bands - 1));
+            peak = Math.Max(peak, r.BandEnemyPeak[ChapterRun.Bands - 1]);
         }
-        sw.Stop();
-        double gameSeconds = GameTime.Time - gameStart;
-        Console.WriteLine($"chapter 1 autoplayed at x3: wave {gm.WaveCtrl.Wave}, {(finish.IsClear ? "won" : finish.IsShown ? "lost" : "unfinished")}, "
-            + $"{AutoPlayer.Spins} spins, {AutoPlayer.Picks} picks, {frames} frames");
-        Console.WriteLine($"  game seconds per wall second  {gameSeconds / sw.Elapsed.TotalSeconds:0} (goal 500 or more)");
-        Console.WriteLine($"  frames per wall second        {frames / sw.Elapsed.TotalSeconds:0}");
-        double steadyWall = steadyTicks / (double)Stopwatch.Frequency;
-        Console.WriteLine($"  after the first {WarmUpSeconds:0} game seconds (start-up and JIT left out): "
-            + $"{steadyGame / steadyWall:0} game s per wall s, {steadyFrames / steadyWall:0} frames per wall s");
-        Console.WriteLine($"  bytes per frame, no hit, no label change  {Mean(quietBytes, quietFrames)} over {quietFrames} frames, {quietAllocating} of them allocating (goal 0)");
-        Console.WriteLine($"  bytes per frame, label change, no hit     {Mean(labelBytes, labelFrames)} over {labelFrames} frames");
-        Console.WriteLine($"  bytes per frame, with hits                {Mean(hitBytes, hitFrames)} over {hitFrames} frames");
+        return (rates, peak);
+    }
+
+    public static void RunCrowd()
+    {
+        var (rates, peak) = Crowd(Runs);
+        Console.WriteLine($"chapter 34, castle held up, waves 41-50 (up to {peak} enemies alive): game s per wall s {Stats.Of(rates)}");
     }
 
     /// <summary>The battle screen on its own: the scene with no wave running, the skill bar counting, nothing spun.</summary>
@@ -100,15 +117,7 @@ public static class ChapterBench
         Console.WriteLine($"  bytes per frame  {(double)bytes / frames:0.##} (goal 0)");
     }
 
-    private static string Mean(long bytes, long frames) => frames == 0 ? "-" : $"{(double)bytes / frames:0.##}";
-
-    private static double TotalDamage(GameMgr gm)
-    {
-        double sum = gm.BattlePoint;
-        foreach (var state in gm.SkillController.SelectSkills.Values) sum += state.TotalDamage;
-        foreach (var state in gm.SkillController.SelectMergeSkills.Values) sum += state.TotalDamage;
-        return sum;
-    }
+    public static string Mean(long bytes, long frames) => frames == 0 ? "-" : $"{(double)bytes / frames:0.##}";
 
     // the run-long managers a battle needs, as after the title scene, with a new player who has cleared the tutorial
     internal static GameData Setup(HeadlessHost host)

@@ -3,6 +3,7 @@ using AAABB = nkast.Aether.Physics2D.Collision.AABB;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ACircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
 using ACollision = nkast.Aether.Physics2D.Collision.Collision;
+using AManifold = nkast.Aether.Physics2D.Collision.Manifold;
 using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using APolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
 using APolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
@@ -16,15 +17,18 @@ using Vector3 = System.Numerics.Vector3;
 namespace Castlespin.Benchmarks;
 
 /// <summary>
-/// Query speed of our physics against Aether.Physics2D on the same 500 boxes and circles: 10,000 mixed circle,
-/// box and ray queries per pass. Aether gets its broad phase (QueryAABB, RayCast) plus its exact overlap test.
-/// Its overlap counts run about 1-2 % higher: its polygons carry a 0.01 unit skin, ours are exact.
+/// Query speed of our physics against Aether.Physics2D on the same 500 boxes and circles, per query kind (circle,
+/// box, ray; 10,000 queries per pass in all). Aether is used as its documentation intends: its broad phase
+/// (QueryAABB, RayCast) with delegates made once, then, behind an AABB check, its non-allocating collide functions
+/// (CollideCircles, CollidePolygonAndCircle, CollidePolygons into a reused manifold). The two sides alternate over
+/// 21 passes, each side first in every other pass, and the ratio is taken of the medians. Aether's overlap counts
+/// run about 1-2 % higher: its polygons carry a 0.01 unit skin, ours are exact.
 /// </summary>
 public static class PhysicsBench
 {
     private const int ShapeCount = 500;
     private const int QueryCount = 10_000;
-    private const int Passes = 7;
+    private const int Passes = 21;
 
     private enum Kind { Circle, Box, Ray }
 
@@ -47,9 +51,32 @@ public static class PhysicsBench
     public static void Run()
     {
         var rng = new Random(20261226);
-        float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
+        var (fixtures, queries) = Scene(rng);
+        var ours = new Ours(fixtures);
+        var aether = new Aether(fixtures, queries);
+        var result = Compare(ours, aether, queries);
+        Console.WriteLine($"physics: {ShapeCount} shapes (boxes and circles), {QueryCount} queries per pass, {Passes} passes alternated, medians");
+        foreach (var k in result) Console.WriteLine(
+            $"  {k.Kind,-7} ours {k.OursRate,11:N0}/s  aether {k.AetherRate,11:N0}/s  ratio {k.Ratio:0.00}x  results {k.OursResults}/{k.AetherResults}  bytes per pass {k.OursBytes}/{k.AetherBytes}");
+        Console.WriteLine($"  lowest ratio {result.Min(k => k.Ratio):0.00}x (goal: at least 2x for each kind)");
+    }
 
-        // a portrait battlefield, 10 x 20 units
+    public sealed record KindResult(string Kind, double OursRate, double AetherRate, long OursResults, long AetherResults, long OursBytes, long AetherBytes)
+    {
+        public double Ratio => OursRate / AetherRate;
+    }
+
+    /// <summary>The per-kind comparison (used by the goals run too).</summary>
+    public static List<KindResult> Measure()
+    {
+        var rng = new Random(20261226);
+        var (fixtures, queries) = Scene(rng);
+        return Compare(new Ours(fixtures), new Aether(fixtures, queries), queries);
+    }
+
+    private static (Fixture[], Query[]) Scene(Random rng)
+    {
+        float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
         var fixtures = new Fixture[ShapeCount];
         for (int i = 0; i < ShapeCount; i++)
         {
@@ -69,28 +96,54 @@ public static class PhysicsBench
                 _ => new Query(Kind.Ray, at, VectorMath.FromAngle(R(0, 360)), R(3f, 12f)),
             };
         }
-
-        var (oursRate, oursHits) = Measure(() => new Ours(fixtures), (Ours o) => o.RunAll(queries));
-        var (aetherRate, aetherHits) = Measure(() => new Aether(fixtures, queries), (Aether a) => a.RunAll(queries));
-
-        Console.WriteLine($"shapes {ShapeCount} (boxes and circles), queries per pass {QueryCount} (circle, box, ray), best of {Passes}");
-        Console.WriteLine($"ours    {oursRate,12:N0} queries/s   results {oursHits}");
-        Console.WriteLine($"aether  {aetherRate,12:N0} queries/s   results {aetherHits}");
-        Console.WriteLine($"ratio   {oursRate / aetherRate:0.00}x (goal: at least 2x)");
+        return (fixtures, queries);
     }
 
-    private static (double rate, long results) Measure<T>(Func<T> setup, Func<T, long> pass)
+    private static List<KindResult> Compare(Ours ours, Aether aether, Query[] queries)
     {
-        var world = setup();
-        long results = pass(world); // warm-up
-        double best = double.MaxValue;
-        for (int p = 0; p < Passes; p++)
+        var list = new List<KindResult>();
+        foreach (var kind in new[] { Kind.Circle, Kind.Box, Kind.Ray })
         {
-            var sw = Stopwatch.StartNew();
-            results = pass(world);
-            best = Math.Min(best, sw.Elapsed.TotalSeconds);
+            var idx = Enumerable.Range(0, queries.Length).Where(i => queries[i].Kind == kind).ToArray();
+            var oursTimes = new double[Passes];
+            var aetherTimes = new double[Passes];
+            long oursN = ours.Run(queries, idx), aetherN = aether.Run(queries, idx); // warm-up of both
+            long oursBytes = 0, aetherBytes = 0;
+            for (int p = 0; p < Passes; p++)
+            {
+                // each side goes first in every other pass, so neither always meets a cache the other warmed
+                if (p % 2 == 0)
+                {
+                    oursTimes[p] = Time(() => oursN = ours.Run(queries, idx), ref oursBytes);
+                    aetherTimes[p] = Time(() => aetherN = aether.Run(queries, idx), ref aetherBytes);
+                }
+                else
+                {
+                    aetherTimes[p] = Time(() => aetherN = aether.Run(queries, idx), ref aetherBytes);
+                    oursTimes[p] = Time(() => oursN = ours.Run(queries, idx), ref oursBytes);
+                }
+            }
+            list.Add(new KindResult(kind.ToString().ToLowerInvariant(), idx.Length / Median(oursTimes), idx.Length / Median(aetherTimes),
+                oursN, aetherN, oursBytes / Passes, aetherBytes / Passes));
         }
-        return (QueryCount / best, results);
+        return list;
+    }
+
+    private static double Time(Action pass, ref long bytes)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        pass();
+        double s = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        return s;
+    }
+
+    private static double Median(double[] values)
+    {
+        var v = (double[])values.Clone();
+        Array.Sort(v);
+        return v[v.Length / 2];
     }
 
     private sealed class Ours
@@ -110,12 +163,13 @@ public static class PhysicsBench
             }
         }
 
-        public long RunAll(Query[] queries)
+        public long Run(Query[] queries, int[] which)
         {
             long n = 0;
             int mask = Layers.AllMask;
-            foreach (ref readonly var q in queries.AsSpan())
+            foreach (int i in which)
             {
+                ref readonly var q = ref queries[i];
                 switch (q.Kind)
                 {
                     case Kind.Circle: n += Physics.OverlapCircle(q.A, q.Value, mask, _buffer); break;
@@ -137,6 +191,32 @@ public static class PhysicsBench
         private AShape? _shape;
         private ATransform _xf;
         private bool _rayHit;
+        private AManifold _manifold;
+        private AAABB _box;
+
+        private bool Collide(ref AManifold m, ACircle a, ACircle b, ref ATransform xb)
+        {
+            ACollision.CollideCircles(ref m, a, ref _xf, b, ref xb);
+            return m.PointCount > 0;
+        }
+
+        private bool CollidePC(ref AManifold m, APolygon a, ACircle b, ref ATransform xb)
+        {
+            ACollision.CollidePolygonAndCircle(ref m, a, ref _xf, b, ref xb);
+            return m.PointCount > 0;
+        }
+
+        private bool CollideCP(ref AManifold m, ACircle a, APolygon b, ref ATransform xb)
+        {
+            ACollision.CollidePolygonAndCircle(ref m, b, ref xb, a, ref _xf);
+            return m.PointCount > 0;
+        }
+
+        private bool CollidePP(ref AManifold m, APolygon a, APolygon b, ref ATransform xb)
+        {
+            ACollision.CollidePolygons(ref m, a, ref _xf, b, ref xb);
+            return m.PointCount > 0;
+        }
 
         public Aether(Fixture[] fixtures, Query[] queries)
         {
@@ -164,8 +244,18 @@ public static class PhysicsBench
             }
             _onOverlap = fixture =>
             {
+                // its exact test behind an AABB check, with the non-allocating collide functions
+                if (!AAABB.TestOverlap(ref _box, ref fixture.Proxies[0].AABB)) return true;
                 fixture.Body.GetTransform(out var bodyXf);
-                if (ACollision.TestOverlap(_shape!, 0, fixture.Shape, 0, ref _xf, ref bodyXf)) _found.Add(fixture);
+                bool hit = (_shape, fixture.Shape) switch
+                {
+                    (ACircle a, ACircle b) => Collide(ref _manifold, a, b, ref bodyXf),
+                    (APolygon a, ACircle b) => CollidePC(ref _manifold, a, b, ref bodyXf),
+                    (ACircle a, APolygon b) => CollideCP(ref _manifold, a, b, ref bodyXf),
+                    (APolygon a, APolygon b) => CollidePP(ref _manifold, a, b, ref bodyXf),
+                    _ => false,
+                };
+                if (hit) _found.Add(fixture);
                 return true;
             };
             _onRay = (fixture, point, normal, fraction) =>
@@ -175,10 +265,10 @@ public static class PhysicsBench
             };
         }
 
-        public long RunAll(Query[] queries)
+        public long Run(Query[] queries, int[] which)
         {
             long n = 0;
-            for (int i = 0; i < queries.Length; i++)
+            foreach (int i in which)
             {
                 var q = queries[i];
                 if (q.Kind == Kind.Ray)
@@ -191,9 +281,9 @@ public static class PhysicsBench
                 }
                 _shape = _queryShapes[i];
                 _xf = new ATransform(new AVector2(q.A.X, q.A.Y), q.Kind == Kind.Box ? q.Value * MathF.PI / 180f : 0f);
-                _shape!.ComputeAABB(out AAABB box, ref _xf, 0);
+                _shape!.ComputeAABB(out _box, ref _xf, 0);
                 _found.Clear();
-                _world.QueryAABB(_onOverlap, ref box);
+                _world.QueryAABB(_onOverlap, ref _box);
                 n += Math.Min(_found.Count, 128);
             }
             return n;

@@ -1,39 +1,58 @@
+using System.Globalization;
+
 namespace Castlespin.Benchmarks;
 
 public static class Program
 {
+    public const int FirstChapter = 1, LastChapter = 34;
+
     public static int Main(string[] args)
     {
+        int chapter = 1;
+        var names = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--chapter")
+            {
+                if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out chapter)
+                    || chapter < FirstChapter || chapter > LastChapter)
+                {
+                    Console.Error.WriteLine($"--chapter needs a chapter from {FirstChapter} to {LastChapter}, not '{(i + 1 < args.Length ? args[i + 1] : "")}'");
+                    return 2;
+                }
+                i++;
+                continue;
+            }
+            names.Add(args[i]);
+        }
+
         var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
         {
             ["frame"] = FrameBench.Run,
             ["save"] = SaveBench.Run,
             ["physics"] = PhysicsBench.Run,
-            ["chapter"] = ChapterBench.Run,
+            ["chapter"] = () => ChapterBench.Run(chapter),
+            ["crowd"] = ChapterBench.RunCrowd,
             ["screen"] = ChapterBench.RunIdle,
             ["draw"] = DrawBench.Run,
-            ["allocs"] = () =>
-            {
-                using var probe = new AllocProbe();
-                ChapterRun.Probe = probe;
-                int runs = Environment.GetEnvironmentVariable("RUNS") is { } rs ? int.Parse(rs) : 1;
-                ChapterRun r = null!;
-                for (int k = 0; k < runs; k++) { r = ChapterRun.Play(Environment.GetEnvironmentVariable("CH") is { } ch ? int.Parse(ch) : 1, true, 7 + k); probe.Stop(); }
-                Console.WriteLine($"quiet {r.QuietBytes / Math.Max(1, r.QuietFrames)} label {r.LabelBytes / Math.Max(1, r.LabelFrames)} hit {r.HitBytes / Math.Max(1, r.HitFrames)}");
-                foreach (var kv in probe.Counts.OrderByDescending(k => k.Value).Take(30)) Console.WriteLine($"{kv.Value,6} {kv.Key}");
-            },
-            ["crowd"] = () => { var r = ChapterRun.Play(34, true); Console.WriteLine($"ch34 wave {r.Wave} {r.Outcome} {r.Rate:0} game s/wall s"); for (int b = 0; b < 5; b++) Console.WriteLine($"  band {b}: {r.BandRate(b):0} mean {r.BandMeanEnemies(b):0} peak {r.BandEnemyPeak[b]}"); },
+            ["startup"] = StartupBench.Run,
+            ["goals"] = Goals.Run,
+            ["allocs"] = () => AllocProbe.Report(chapter),
+            ["chapter-once"] = () => ChapterBench.Once(chapter),
         };
-        var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
+        // the default run leaves out the goals (it runs the others again) and the helpers
+        var chosen = names.Count == 0
+            ? benches.Keys.Where(k => k is not ("goals" or "allocs" or "chapter-once")).ToList()
+            : names;
         foreach (var name in chosen)
         {
-            if (!benches.TryGetValue(name, out var run))
+            if (!benches.ContainsKey(name))
             {
                 Console.Error.WriteLine($"unknown bench '{name}'; known: {string.Join(", ", benches.Keys)}");
                 return 2;
             }
-            run();
         }
+        foreach (var name in chosen) benches[name]();
         return 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Diagnostics;
 using System.Numerics;
 using Castlespin.Engine.Physics;
@@ -23,7 +24,17 @@ public sealed unsafe class ArtAtlas : IDisposable
     private readonly HashSet<string> _logged = new(StringComparer.Ordinal);
     private Texture2D _texture;
 
-    public ArtAtlas(IReadOnlyDictionary<string, ArtRecipe> recipes, Font? labelFont)
+    /// <summary>The pictures of every recipe, packed and drawn: the part of the atlas that needs no window and no
+    /// font, so it can run on worker threads while the fonts are built.</summary>
+    internal sealed class Drawing
+    {
+        internal required List<KeyValuePair<string, ArtRecipe>> All;
+        internal required Dictionary<string, (int X, int Y)> Places;
+        internal required Image Image;
+        internal required double Milliseconds;
+    }
+
+    internal static Drawing Draw(IReadOnlyDictionary<string, ArtRecipe> recipes)
     {
         var sw = Stopwatch.StartNew();
         var all = new List<KeyValuePair<string, ArtRecipe>>
@@ -50,13 +61,35 @@ public sealed unsafe class ArtAtlas : IDisposable
 
         var image = Raylib.GenImageColor(AtlasWidth, height, new Color(0, 0, 0, 0));
         var pixels = (Color*)image.Data;
-        foreach (var (key, r) in all)
+        // every recipe writes only its own rectangle of the image, so they are drawn on all cores at once
+        Parallel.For(0, all.Count, i =>
         {
+            var (key, r) = all[i];
             var (px, py) = places[key];
             int w = Math.Min(r.Width, AtlasWidth - 2 * Pad);
             if (key == MissingKey) Checker(pixels, px, py, w, r.Height);
             else if (key == WhiteKey) Fill(pixels, px - 2, py - 2, w + 4, r.Height + 4, Color.White);
             else Rasterise(pixels, px, py, w, r.Height, r);
+        });
+        return new Drawing { All = all, Places = places, Image = image, Milliseconds = sw.Elapsed.TotalMilliseconds };
+    }
+
+    public ArtAtlas(IReadOnlyDictionary<string, ArtRecipe> recipes, Font? labelFont) : this(Draw(recipes), labelFont)
+    {
+    }
+
+    /// <summary>Finishes a drawing on the window's thread: the labels in the font, mipmaps, the texture.</summary>
+    internal ArtAtlas(Drawing drawing, Font? labelFont)
+    {
+        var sw = Stopwatch.StartNew();
+        var all = drawing.All;
+        var places = drawing.Places;
+        var image = drawing.Image;
+        int height = image.Height;
+        foreach (var (key, r) in all)
+        {
+            var (px, py) = places[key];
+            int w = Math.Min(r.Width, AtlasWidth - 2 * Pad);
             // the white patch is sampled from its middle only, so filtering never reaches transparent texels
             var src = key == WhiteKey ? new Rectangle(px + 2, py + 2, w - 4, r.Height - 4) : new Rectangle(px, py, w, r.Height);
             _regions[key] = new ArtRegion(src, r.Slice);
@@ -79,12 +112,15 @@ public sealed unsafe class ArtAtlas : IDisposable
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.UnloadImage(image);
+        DrawMilliseconds = drawing.Milliseconds;
         BuildMilliseconds = sw.Elapsed.TotalMilliseconds;
-        Log.Info($"Art atlas: {_regions.Count} sprites, {AtlasWidth}x{height}, {BuildMilliseconds:0} ms");
+        Log.Info($"Art atlas: {_regions.Count} sprites, {AtlasWidth}x{height}, drawn in {DrawMilliseconds:0} ms, finished in {BuildMilliseconds:0} ms");
     }
 
     public Texture2D Texture => _texture;
+    /// <summary>Time on the window's thread (labels, mipmaps, texture); the drawing itself may run beside the fonts.</summary>
     public double BuildMilliseconds { get; }
+    public double DrawMilliseconds { get; }
     public int Count => _regions.Count;
 
     public bool Has(string key) => _regions.ContainsKey(key);
@@ -114,6 +150,8 @@ public sealed unsafe class ArtAtlas : IDisposable
                 pixels[(y0 + y) * AtlasWidth + x0 + x] = ((x / 16 + y / 16) & 1) == 0 ? new Color(255, 0, 255, 255) : new Color(20, 0, 20, 255);
     }
 
+    // drawn once at start-up: compiled fully at once, as first-pass code would run these loops many times slower
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Rasterise(Color* pixels, int x0, int y0, int w, int h, ArtRecipe r)
     {
         var top = r.Fill;
@@ -155,6 +193,7 @@ public sealed unsafe class ArtAtlas : IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 Layer(Vector4 under, ArtRecipe r, float d, Color fill)
     {
         if (r.Shape == ArtShape.SoftDot)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Castlespin.Desktop.Art;
@@ -11,6 +12,7 @@ internal static class ShapeField
     private static readonly Vector2[] DropPoly = BuildDrop();
 
     /// <summary>Distance in pixels at pixel offset p from the centre of a w x h image (y down).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // hot at start-up only: no first-pass code
     public static float Distance(ArtShape shape, Vector2 p, float w, float h, float corner)
     {
         var half = new Vector2(w / 2 - 1.5f, h / 2 - 1.5f);

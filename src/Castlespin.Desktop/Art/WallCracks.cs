@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Castlespin.Desktop.Art;
@@ -35,6 +36,7 @@ public static class WallCracks
     }
 
     /// <summary>Distance in pixels from a point to the nearest crack.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Distance(Vector2[][] lines, Vector2 p)
     {
         float best = float.MaxValue;

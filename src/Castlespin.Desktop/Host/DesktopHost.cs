@@ -39,7 +39,7 @@ public sealed class DesktopHost : IDisposable
     public AudioOutput Audio => _audio ?? throw new InvalidOperationException("window not open");
 
     /// <summary>Start-up figures: font atlas and art atlas build times.</summary>
-    public string StartupReport => $"font atlases {_text?.BuildMilliseconds:0} ms ({_text?.AtlasCodepoints} glyphs), art atlas {_art?.BuildMilliseconds:0} ms ({_art?.Count} sprites)";
+    public string StartupReport => $"font atlases {_text?.BuildMilliseconds:0} ms ({_text?.AtlasCodepoints} glyphs), art atlas drawn beside them in {_art?.DrawMilliseconds:0} ms, finished in {_art?.BuildMilliseconds:0} ms ({_art?.Count} sprites)";
 
     public void Open()
     {
@@ -53,8 +53,13 @@ public sealed class DesktopHost : IDisposable
         // mirrored transforms (negative scale) turn quads around; 2D drawing never wants them culled
         Rlgl.DisableBackfaceCulling();
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        // the art is drawn on worker threads while the fonts are built here; the window's part comes after both
+        var drawing = Task.Run(static () => ArtAtlas.Draw(ArtCatalog.Build()));
         _text = new TextRenderer(fonts);
-        _art = new ArtAtlas(ArtCatalog.Build(), _text.LabelFont);
+        // joining the worker at start-up, before the first frame: the window's thread has nothing else to do
+#pragma warning disable RS0030
+        _art = new ArtAtlas(drawing.GetAwaiter().GetResult(), _text.LabelFont);
+#pragma warning restore RS0030
         _audio = new AudioOutput();
         _renderer = new SceneRenderer(_art, _text, _audio);
         _measurer = new FontMeasurer(_text);
@@ -137,6 +142,14 @@ public sealed class DesktopHost : IDisposable
             long t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             long t3 = Stopwatch.GetTimestamp();
+            if (_options.StartupReport && frames == 1)
+            {
+                // the start-up bench times the process from its launch to this line
+                Console.WriteLine(FormattableString.Invariant($"first frame drawn, {StartupReport}"));
+                Console.Out.Flush();
+                Quit();
+                return 0;
+            }
             if (bench && frames == BenchWarmup) allocStart = GC.GetAllocatedBytesForCurrentThread();
             if (bench && frames > BenchWarmup)
             {

@@ -21,6 +21,8 @@ public sealed record HostOptions
     public bool RealTime { get; init; }
     /// <summary>Print a line on stdout when a showcase button is clicked (smoke tests).</summary>
     public bool ReportClicks { get; init; }
+    /// <summary>Start-up measurement: print a line when the first frame has been drawn and presented, then exit.</summary>
+    public bool StartupReport { get; init; }
     /// <summary>Scene to open instead of the default one.</summary>
     public string? Scene { get; init; }
     /// <summary>Draw-cost measurement: sprites and labels on screen; prints frame figures, then exits.</summary>
@@ -33,7 +35,7 @@ public sealed record HostOptions
 
     public const string Usage =
         "usage: Castlespin.Desktop [--data-dir DIR] [--language CODE] [--seed N] [--now TIME] [--save FILE]\n" +
-        "                          [--frames N [--draw-last] [--real-time] [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks]\n" +
+        "                          [--frames N [--draw-last] [--real-time] [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks] [--startup-report]\n" +
         "                          [--bench-sprites N [--bench-labels N] [--bench-particles N]]";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on bad input.</summary>
@@ -83,6 +85,7 @@ public sealed record HostOptions
                     o = o with { WindowWidth = w, WindowHeight = h };
                     break;
                 case "--report-clicks": o = o with { ReportClicks = true }; break;
+                case "--startup-report": o = o with { StartupReport = true }; break;
                 case "--draw-last": o = o with { DrawLastOnly = true }; break;
                 case "--real-time": o = o with { RealTime = true }; break;
                 case "--bench-sprites": o = o with { BenchSprites = Int(0) }; break;

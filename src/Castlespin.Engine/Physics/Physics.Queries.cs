@@ -86,15 +86,40 @@ public static partial class Physics
                 for (int cy = y0; cy <= y1; cy++)
                     for (int cx = x0; cx <= x1; cx++)
                     {
+                        // a layer's table holds only that layer: no mask test per shape
                         var span = CollectionsMarshal.AsSpan(grid[Hash(cx, cy)]);
-                        for (int i = 0; i < span.Length; i++) Consider(span[i], q, stamp, mask, includeTriggers, exclude, ref n);
+                        for (int i = 0; i < span.Length; i++) Consider(span[i], q, stamp, Layers.AllMask, includeTriggers, exclude, ref n);
                     }
             }
             var big = CollectionsMarshal.AsSpan(_oversize);
             for (int i = 0; i < big.Length; i++) Consider(big[i], q, stamp, mask, includeTriggers, exclude, ref n);
         }
-        if (n > 1) Array.Sort(_foundKeys, _found, 0, n);
+        if (n > 1) SortFound(n);
         return n;
+    }
+
+    // results are few: an insertion sort beats the general one and allocates nothing
+    private static void SortFound(int n)
+    {
+        if (n > 32)
+        {
+            Array.Sort(_foundKeys, _found, 0, n);
+            return;
+        }
+        for (int i = 1; i < n; i++)
+        {
+            long k = _foundKeys[i];
+            var s = _found[i];
+            int j = i - 1;
+            while (j >= 0 && _foundKeys[j] > k)
+            {
+                _foundKeys[j + 1] = _foundKeys[j];
+                _found[j + 1] = _found[j];
+                j--;
+            }
+            _foundKeys[j + 1] = k;
+            _found[j + 1] = s;
+        }
     }
 
     private static void Consider(Shape s, in ShapeGeometry q, int stamp, int mask, bool includeTriggers, SceneObject? exclude, ref int n)
@@ -102,8 +127,12 @@ public static partial class Physics
         if (s.stamp == stamp) return;
         s.stamp = stamp;
         if (!s.geometry.AabbOverlaps(q)) return;
-        int layer = s.SceneObject.Layer;
-        if ((uint)layer > 31 || ((1 << layer) & mask) == 0) return;
+        if (mask != Layers.AllMask)
+        {
+            int layer = s.SceneObject.Layer;
+            if ((uint)layer > 31 || ((1 << layer) & mask) == 0) return;
+        }
+        else if (s.gridIndex == NoLayerGrid) return;
         if (!includeTriggers && s.IsTrigger) return;
         if (exclude != null && s.SceneObject == exclude) return;
         if (!ShapeGeometry.Overlaps(q, s.geometry)) return;
@@ -165,7 +194,8 @@ public static partial class Physics
         int stamp = ++_stamp;
 
         var big = CollectionsMarshal.AsSpan(_oversize);
-        for (int i = 0; i < big.Length; i++) RayConsider(big[i], origin, dir, distance, stamp, mask, firstOnly);
+        var invDir = new Vector2(1f / dir.X, 1f / dir.Y);
+        for (int i = 0; i < big.Length; i++) RayConsider(big[i], origin, dir, invDir, distance, stamp, mask, firstOnly);
 
         // clip to the box that holds every shape, then walk the cells the segment crosses, one layer table at a time
         float t0 = 0f, t1 = distance;
@@ -179,6 +209,7 @@ public static partial class Physics
 
     private static void WalkCells(List<Shape>[] grid, Vector2 origin, Vector2 dir, float distance, float t0, float t1, int stamp, int mask, bool firstOnly)
     {
+        var inv = new Vector2(1f / dir.X, 1f / dir.Y);
         var p0 = origin + dir * t0;
         var p1 = origin + dir * t1;
         int cx = Cell(p0.X), cy = Cell(p0.Y);
@@ -195,13 +226,23 @@ public static partial class Physics
         for (int k = 0; k <= steps; k++)
         {
             var span = CollectionsMarshal.AsSpan(grid[Hash(cx, cy)]);
-            for (int i = 0; i < span.Length; i++) RayConsider(span[i], origin, dir, distance, stamp, mask, firstOnly);
+            for (int i = 0; i < span.Length; i++) RayConsider(span[i], origin, dir, inv, distance, stamp, Layers.AllMask, firstOnly);
             float exit = MathF.Min(tMaxX, tMaxY);
             // every shape met before this cell's far side has been seen
             if (firstOnly && _rayCount > 0 && _rayHits[0].Distance <= exit) return;
             if (tMaxX < tMaxY) { cx += stepX; tMaxX += tDeltaX; }
             else { cy += stepY; tMaxY += tDeltaY; }
         }
+    }
+
+    private static bool RayMeetsBox(in ShapeGeometry g, Vector2 o, Vector2 inv, float distance)
+    {
+        float tx1 = (g.MinX - o.X) * inv.X, tx2 = (g.MaxX - o.X) * inv.X;
+        float ty1 = (g.MinY - o.Y) * inv.Y, ty2 = (g.MaxY - o.Y) * inv.Y;
+        float lo = MathF.Max(MathF.Min(tx1, tx2), MathF.Min(ty1, ty2));
+        float hi = MathF.Min(MathF.Max(tx1, tx2), MathF.Max(ty1, ty2));
+        // NaN (a ray along a box edge) keeps the shape: the exact test decides
+        return !(hi < 0f || lo > distance || lo > hi);
     }
 
     private static bool ClipToBounds(Vector2 o, Vector2 d, ref float t0, ref float t1)
@@ -221,23 +262,28 @@ public static partial class Physics
         return t0 <= t1;
     }
 
-    private static void RayConsider(Shape s, Vector2 origin, Vector2 dir, float distance, int stamp, int mask, bool firstOnly)
+    private static void RayConsider(Shape s, Vector2 origin, Vector2 dir, Vector2 invDir, float distance, int stamp, int mask, bool firstOnly)
     {
         if (s.stamp == stamp) return;
         s.stamp = stamp;
-        int layer = s.SceneObject.Layer;
-        if ((uint)layer > 31 || ((1 << layer) & mask) == 0) return;
+        if (mask != Layers.AllMask)
+        {
+            int layer = s.SceneObject.Layer;
+            if ((uint)layer > 31 || ((1 << layer) & mask) == 0) return;
+        }
+        else if (s.gridIndex == NoLayerGrid) return;
         if (!QueriesHitTriggers && s.IsTrigger) return;
         ref var g = ref s.geometry;
+        // most shapes in the cells walked are beside the ray: its bounding box rules them out cheaply
+        if (!RayMeetsBox(g, origin, invDir, distance)) return;
         float t;
         Vector2 normal;
-        if (g.ContainsPoint(origin))
+        if (QueriesStartInShapes && g.ContainsPoint(origin))
         {
-            if (!QueriesStartInShapes) return;
             t = 0f;
             normal = -dir;
         }
-        else if (!g.Ray(origin, dir, distance, out t, out normal)) return;
+        else if (!g.Ray(origin, dir, distance, out t, out normal) || (!QueriesStartInShapes && g.ContainsPoint(origin))) return;
 
         var hit = new RaycastHit(s, origin + dir * t, t, normal);
         if (firstOnly)
