@@ -1,6 +1,6 @@
-using System.Runtime.CompilerServices;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Castlespin.Engine.Physics;
 using Castlespin.Engine.Platform;
 using Castlespin.Engine.Presentation;
