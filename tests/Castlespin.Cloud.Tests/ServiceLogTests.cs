@@ -45,6 +45,22 @@ public sealed class ServiceLogTests
         Assert.Equal(200, docs[8].GetProperty("status").GetInt32());
     }
 
+    [Theory]
+    [InlineData(0.5, false, new[] { 0, 200 })]
+    [InlineData(0, true, new[] { 0, 0 })]
+    public void The_attribution_start_is_answered_late_or_never_by_switch(double delay, bool silent, int[] answeredAfter)
+    {
+        using var host = new HeadlessHost(1);
+        var sink = new LocalAnalyticsSink(null) { AttributionDelaySeconds = delay, AttributionSilent = silent };
+        var statuses = new List<int>();
+        sink.AttributionResponse += statuses.Add;
+        sink.StartAttribution("1234567890", "");
+        host.Step(6); // a tenth of a second
+        Assert.Equal(answeredAfter[0], statuses.Sum());
+        host.RunFor(1);
+        Assert.Equal(answeredAfter[1], statuses.Sum());
+    }
+
     [Fact]
     public void Push_tokens_reach_the_game_but_never_the_log()
     {

@@ -12,10 +12,13 @@ public sealed class GameHost : HeadlessHost
     {
         _store = Directory.CreateTempSubdirectory("castlespin-game-").FullName;
         AppInfo.DataDirectory = _store;
+        PlatformServices.Analytics = Analytics;
         GameScenes.Register();
     }
 
     public string StorePath => _store;
+
+    public RecordingAnalyticsSink Analytics { get; } = new();
 
     /// <summary>Starts with this document, written to the store and read back as the desktop reads --save.</summary>
     public void StartWithSave(GameData gameData)

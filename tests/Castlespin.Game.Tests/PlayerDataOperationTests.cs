@@ -47,10 +47,11 @@ public class PlayerDataOperationTests
         var calls = world.CallsSoFar();
         Assert.Equal(["FBAnalytics.SendEvent PlayerLevel_2", "FBAnalytics.SendEvent PlayerLevel_3"],
             calls.Where(c => c.StartsWith("FBAnalytics")));
-        Assert.Equal(["m_lv", "m_lv_2", "m_lv", "m_lv_3"], world.Plugins.AnalyticsProp.Sent.Select(e => e.Name));
-        Assert.All(world.Plugins.AnalyticsProp.Sent, e => Assert.Equal(Analytics.Appsflyer, e.Target));
-        Assert.Equal(["stage=1", "wave=0", "lv=3"], world.Plugins.AnalyticsProp.Sent[2].Parameters.Select(p => p.ToString()));
-        Assert.Empty(world.Plugins.AnalyticsProp.Sent[3].Parameters);
+        var attribution = world.Analytics.Attribution.ToArray();
+        Assert.Equal(["m_lv", "m_lv_2", "m_lv", "m_lv_3"], attribution.Select(e => e.Name));
+        Assert.Equal(4, world.Analytics.Events.Count(e => e.Name.StartsWith("m_lv"))); // none went to the other back-end
+        Assert.Equal("m_lv stage=1 wave=0 lv=3", attribution[2].ToString());
+        Assert.Empty(attribution[3].Parameters!);
         Assert.Single(calls, "RankMgr.UpdateRank");
         Assert.Equal(["LevelUpRewardPopup.CheckReward", "MainUI_Top.UpdateProfile"], calls.Where(c => c.StartsWith("LevelUp") || c.StartsWith("MainUI")));
     }
@@ -198,9 +199,8 @@ public class PlayerDataOperationTests
         Assert.Equal(500, world.Data.DailyQuestData["UseGem"].CurrentValue); // past its target of 300
         Assert.Equal(500, world.Data.AchievementData["UseGem"].CurrentValue);
         Assert.Equal(250, world.Data.AchievementData["UseGold"].CurrentValue);
-        var gem = world.Plugins.AnalyticsProp.Sent.Single();
-        Assert.Equal("m_use_gem", gem.Name);
-        Assert.Equal(["stage=1", "wave=0", "lv=1", "usetype=6", "usegem=500"], gem.Parameters.Select(p => p.ToString()));
+        var gem = world.Analytics.Attribution.Single();
+        Assert.Equal("m_use_gem stage=1 wave=0 lv=1 usetype=6 usegem=500", gem.ToString());
     }
 
     [Fact]

@@ -14,6 +14,12 @@ public sealed class LocalAnalyticsSink : IAnalyticsSink
     /// <summary>The status the simulated attribution service answers with (200: accepted).</summary>
     public int AttributionStatus { get; set; } = 200;
 
+    /// <summary>Real seconds before the attribution start is answered; 0: on the next main-thread pump.</summary>
+    public double AttributionDelaySeconds { get; set; }
+
+    /// <summary>The attribution start is never answered (a service that does not reach back).</summary>
+    public bool AttributionSilent { get; set; }
+
     public string? LogFilePath => _log.FilePath;
 
     /// <summary>The most recent lines, oldest first.</summary>
@@ -70,7 +76,10 @@ public sealed class LocalAnalyticsSink : IAnalyticsSink
             JsonLineLog.WriteParameter(w, "app_id", appId);
             w.WriteBoolean("dev_key_set", !string.IsNullOrEmpty(devKey));
         });
-        RespondToAttribution(AttributionStatus);
+        if (AttributionSilent) return;
+        int status = AttributionStatus;
+        if (AttributionDelaySeconds > 0) RespondAt(GameTime.RealTime + AttributionDelaySeconds, status);
+        else RespondToAttribution(status);
     }
 
     /// <summary>Posts one answer of the attribution service to the main thread.</summary>
@@ -82,6 +91,13 @@ public sealed class LocalAnalyticsSink : IAnalyticsSink
             AttributionResponse?.Invoke(status);
         });
     }
+
+    // looks again on every main-thread pump until the engine's real clock reaches the answer's time
+    private void RespondAt(double due, int status) => MainThread.Post(() =>
+    {
+        if (GameTime.RealTime + 1e-9 < due) RespondAt(due, status);
+        else RespondToAttribution(status);
+    });
 
     public void SetCustomerUserId(string userId)
     {

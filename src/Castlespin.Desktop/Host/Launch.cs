@@ -83,6 +83,7 @@ public static class Launch
         Current = options;
 
         Castlespin.Game.GameScenes.Register();
+        PlatformSetup.Install(dataDir);
         Castlespin.Game.BootOptions.SaveFile = options.SaveFile;
         ShowcaseScene.Register(options);
         string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);

@@ -128,7 +128,7 @@ public sealed class WaveCtrl : Behaviour
         if (data.CurrentChapter <= 4 && FrontierChapter(data) == data.CurrentChapter)
         {
             var prop = TpPluginSystem.Instance?.AnalyticsProp;
-            if (prop != null)
+            if (prop != null && TpAnalyticsProp.IsRecording)
             {
                 var p = prop.GetBaseParam(false);
                 p.Add(new TpParameter("wave", Wave));

@@ -107,7 +107,7 @@ public class Machine : Behaviour
         if (data == null || data.CurrentChapter > 2) return;
         if (data.CurrentChapter != FrontierChapter(data)) return;
         var prop = TpPluginSystem.Instance?.AnalyticsProp;
-        if (prop == null) return;
+        if (prop == null || !TpAnalyticsProp.IsRecording) return;
         var p = prop.GetBaseParam(false);
         p.Add(new TpParameter("wave", GameMgr.Instance?.WaveCtrl?.Wave ?? 0));
         int tries = data.PlayCountArray != null && data.CurrentChapter < data.PlayCountArray.Length ? data.PlayCountArray[data.CurrentChapter] : 0;

@@ -23,7 +23,7 @@ public sealed class TitleBoot : Behaviour
         Make<NetworkMgr>();
         Make<RankMgr>();
         Make<TimeMgr>();
-        Make<TpPluginSystem>();
+        MakePlugins();
         Make<FirebaseMessager>();
         Make<FirebaseBridge>();
         new SceneObject("TitleBoot").AddComponent<TitleBoot>();
@@ -35,10 +35,23 @@ public sealed class TitleBoot : Behaviour
         if (DontDestroy<T>.Instance is not { IsAlive: true }) new SceneObject(typeof(T).Name).AddComponent<T>();
     }
 
+    // the attribution service answers through a callback object of the title scene
+    private static void MakePlugins()
+    {
+        if (TpPluginSystem.Instance is { IsAlive: true }) return;
+        var callbacks = new SceneObject("AppsFlyerObject");
+        callbacks.AddComponent<AppsFlyerCallbacks>();
+        var plugins = new SceneObject(nameof(TpPluginSystem), active: false).AddComponent<TpPluginSystem>();
+        plugins.appsFlyerObj = callbacks;
+        plugins.SceneObject.SetActive(true);
+    }
+
     protected override void OnSceneStart()
     {
         // every manager has registered itself by now
         if (GameDataMgr.Instance is { IsAlive: true } holder) holder.NetworkMgr ??= NetworkMgr.Instance;
+        // until the sign-in exists the way in stands for it: the cloud's dependencies count as available
+        TpPluginSystem.Instance?.Init();
         if (!BootOptions.StayOnTitle) StartRoutine(Boot());
     }
 

@@ -110,11 +110,11 @@ public class ResultPanelTests
         Assert.True(panel._bestRecordObj!.ActiveSelf);
         var names = Events(world);
         Assert.Equal(["m_stage_clear", "m_stage_clear_4", "m_stage_spec"], names);
-        var clear = Prop(world).Sent.First(e => e.Name == "m_stage_clear").Parameters;
+        var clear = Attribution(world).First(e => e.Name == "m_stage_clear").Parameters!;
         Assert.Equal(["stage", "lv", "time", "time_all", "try"], clear.Select(p => p.Key));
-        Assert.Equal(4L, clear[4].Value);
+        Assert.Equal("4", clear[4].Value);
         Assert.Contains("FBAnalytics.SendEvent Chapter_4_Finish_51_Wave", StandinLog.Calls);
-        var spec = Prop(world).Sent.First(e => e.Name == "m_stage_spec").Parameters.Select(p => p.Key).ToArray();
+        var spec = Attribution(world).First(e => e.Name == "m_stage_spec").Parameters!.Select(p => p.Key).ToArray();
         Assert.Equal(["stage", "lv", "sk_n_0", "hat", "arm", "shoe", "wpn", "neck", "ring", "char", "char_lv"], spec[..11]);
         Assert.Equal("abl_4_idx", spec[^1]);
 
@@ -149,9 +149,9 @@ public class ResultPanelTests
         world.Data.LastWaveArray[0] = 51; // chapter 2 is the frontier
         var panel = End(world, clear: false, wave: 12, kills: 5, chapter: 1, giveUp: giveUp, random: new ZeroRandom());
         Assert.Equal(["m_stage_fail", "m_fail_spec"], Events(world));
-        var fail = Prop(world).Sent.First(e => e.Name == "m_stage_fail").Parameters;
+        var fail = Attribution(world).First(e => e.Name == "m_stage_fail").Parameters!;
         Assert.Equal(["stage", "lv", "wave", "time", "try", "type"], fail.Select(p => p.Key));
-        Assert.Equal(type, fail[^1].Value);
+        Assert.Equal(type.ToString(System.Globalization.CultureInfo.InvariantCulture), fail[^1].Value);
         Assert.Equal(12, world.Data.LastWaveArray[1]);
         Assert.True(panel._bestRecordObj!.ActiveSelf);
         Assert.Equal(1, world.Data.CurrentChapter);
@@ -323,10 +323,10 @@ public class ResultPanelTests
         return popup;
     }
 
-    private static TpAnalyticsProp Prop(BattleWorld world) => TpPluginSystem.Instance!.AnalyticsProp;
+    private static IEnumerable<RecordingAnalyticsSink.Sent> Attribution(BattleWorld world) => world.Analytics.Attribution;
 
     private static string[] Events(BattleWorld world)
-        => Prop(world).Sent.Where(e => e.Name.StartsWith("m_stage_clear") || e.Name is "m_stage_spec" or "m_stage_fail" or "m_fail_spec")
+        => Attribution(world).Where(e => e.Name.StartsWith("m_stage_clear") || e.Name is "m_stage_spec" or "m_stage_fail" or "m_fail_spec")
             .Select(e => e.Name).ToArray();
 
     // every draw at the bottom of its range

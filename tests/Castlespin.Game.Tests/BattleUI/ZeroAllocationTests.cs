@@ -28,7 +28,8 @@ public class ZeroAllocationTests(ITestOutputHelper output)
             d.GameStep = 2;
         });
         AutoPlayer.Reset();
-        StandinLog.Recording = false; // as in a build with no analytics recorder: event names are never made
+        StandinLog.Recording = false;
+        PlatformServices.Analytics = null; // as in a build with no analytics recorder: event names are never made
         var finish = s.Front.FinishPanel!;
         var gm = s.Gm;
         double start = GameTime.Time;

@@ -25,6 +25,7 @@ public sealed class BattleWorld : IDisposable
     public GameData Data => _world.Data;
     public BattleMgr Battle => _world.Battle;
     public PlayerDataMgr Players => _world.Players;
+    public RecordingAnalyticsSink Analytics => _world.Analytics;
 
     public GameMgr Gm => GameMgr.Instance ?? throw new InvalidOperationException("No battle is running.");
     public WaveCtrl Waves => Gm.WaveCtrl;

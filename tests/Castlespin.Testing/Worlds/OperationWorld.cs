@@ -11,6 +11,7 @@ public sealed class OperationWorld : IDisposable
     public OperationWorld(bool inLobby = true, int seed = 12345)
     {
         _world = new TestWorld(seed);
+        PlatformServices.Analytics = Analytics;
         TextResources.AddAssembly(typeof(Util).Assembly);
         Terms.LoadResource("terms.csv");
         Terms.TrySetLanguage("ko");
@@ -20,6 +21,7 @@ public sealed class OperationWorld : IDisposable
         new SceneObject("AdsMgr").AddComponent<AdsMgr>();
         new SceneObject("PopupMgr").AddComponent<PopupMgr>();
         Plugins = new SceneObject("TpPluginSystem").AddComponent<TpPluginSystem>();
+        Plugins.Init();
         Battle = new SceneObject("BattleMgr").AddComponent<BattleMgr>();
         Data = _world.NewGame();
         if (inLobby)
@@ -37,6 +39,7 @@ public sealed class OperationWorld : IDisposable
     public GameDataMgr Tables => _world.Tables;
     public LoadSceneMgr Scenes { get; }
     public TpPluginSystem Plugins { get; }
+    public RecordingAnalyticsSink Analytics { get; } = new();
     public BattleMgr Battle { get; }
     public UIMgr? Lobby { get; }
     public RewardPanel? RewardPanel => Lobby?.MainUI_Front.RewardPanel;
