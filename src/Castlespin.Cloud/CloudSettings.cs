@@ -44,6 +44,12 @@ public sealed class CloudSettings
     public string? TermsOfServiceUrl { get; set; }
     public string? SupportMail { get; set; }
 
+    /// <summary>The application's store id (the attribution service's app id names the same listing).</summary>
+    public string? StoreId { get; set; }
+
+    /// <summary>The desktop's loss key (F9) switches a simulated network loss; off unless set.</summary>
+    public bool SimulateNetworkLoss { get; set; }
+
     /// <summary>What could not be used while loading (names only, never values).</summary>
     public IReadOnlyList<string> Problems => _problems;
 
@@ -72,6 +78,8 @@ public sealed class CloudSettings
         new(nameof(PrivacyPolicyUrl), Shown.Address, s => s.PrivacyPolicyUrl, (s, v) => s.PrivacyPolicyUrl = v),
         new(nameof(TermsOfServiceUrl), Shown.Address, s => s.TermsOfServiceUrl, (s, v) => s.TermsOfServiceUrl = v),
         new(nameof(SupportMail), Shown.Plain, s => s.SupportMail, (s, v) => s.SupportMail = v),
+        new(nameof(StoreId), Shown.Plain, s => s.StoreId, (s, v) => s.StoreId = v),
+        new(nameof(SimulateNetworkLoss), Shown.Plain, s => s.SimulateNetworkLoss ? "true" : "false", (s, v) => s.SimulateNetworkLoss = ParseBool(v)),
     ];
 
     /// <summary>The settings of the data directory and the process environment.</summary>

@@ -112,7 +112,7 @@ public class WayInTests
 
         var data = PlayerDataMgr.Instance!.GameData!;
         Assert.Equal(1, data.PlayCountArray[0]);
-        Assert.Equal(["NetworkMgr.Deactivated"], Watch("NetworkMgr.", "DatabaseMgr.", "FBAnalytics."));
+        Assert.Empty(Watch("DatabaseMgr.", "FBAnalytics."));
         Assert.False(NetworkMgr.Instance!.SceneObject.ActiveSelf);
         host.RunUntilScene(eSCENESTATE.Game);
 

@@ -37,6 +37,7 @@ public sealed class InputFeed
         {
             if (key == KeyboardKey.Escape) Input.FeedBack();
             else if (key == KeyboardKey.Backspace) Input.FeedBackspace();
+            else if (key == KeyboardKey.F9) PlatformSetup.LossKeyPressed();
         }
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Input.FeedBackspace();
 
