@@ -105,7 +105,7 @@ public class AnalyticsTests
         using var host = new GameHost();
         var sink = new LocalAnalyticsSink(host.StorePath);
         PlatformServices.Analytics = sink;
-        PlatformServices.Settings = CloudSettings.Load(host.StorePath, new Dictionary<string, string?>
+        CloudServices.Settings = CloudSettings.Load(host.StorePath, new Dictionary<string, string?>
         {
             ["CASTLESPIN_ATTRIBUTION_DEV_KEY"] = devKey,
             ["CASTLESPIN_ATTRIBUTION_APP_ID"] = "1234567890",

@@ -83,7 +83,6 @@ public static class Launch
         Current = options;
 
         Castlespin.Game.GameScenes.Register();
-        PlatformSetup.Install(dataDir);
         Castlespin.Game.BootOptions.SaveFile = options.SaveFile;
         ShowcaseScene.Register(options);
         string scene = options.Scene ?? (Scenes.IsRegistered("Title") ? "Title" : DefaultScene);
@@ -103,6 +102,7 @@ public static class Launch
             Console.Error.WriteLine(refused);
             return 2;
         }
+        PlatformSetup.Install(dataDir);
         using var host = new DesktopHost(options);
         host.Open();
         Scenes.Load(scene);

@@ -12,8 +12,7 @@ public static class PlatformSetup
 
     public static void Install(string dataDir)
     {
-        var settings = CloudSettings.Load(dataDir);
-        PlatformServices.Settings = settings;
+        var settings = CloudServices.Settings ??= CloudSettings.Load(dataDir);
         PlatformServices.Analytics = new LocalAnalyticsSink(dataDir);
         PlatformServices.Network = _network = new SimulatedReachability();
         // without the setting a player's F9 does nothing, so it can never freeze the game

@@ -3,8 +3,8 @@ using Castlespin.Cloud;
 namespace Castlespin.Game;
 
 /// <summary>
-/// The outside services besides the database that this run talks to: ads, analytics, push and the network's
-/// reachability, with the settings that name their keys and ids. The host installs them before the title scene
+/// The outside services besides the cloud's (see <see cref="CloudServices"/>, which also holds the settings that
+/// name their keys and ids) that this run talks to: ads, analytics, push and the network's reachability. The host installs them before the title scene
 /// loads; every engine reset clears them, so hosts install them after the reset. A service left empty is simply
 /// not there: its calls do nothing (headless runs, and the battle's allocation test, run without analytics).
 /// </summary>
@@ -16,7 +16,6 @@ public static class PlatformServices
         Ads = null;
         Push = null;
         Network = null;
-        Settings = null;
     };
 
     public static IAnalyticsSink? Analytics { get; set; }
@@ -27,6 +26,4 @@ public static class PlatformServices
 
     /// <summary>None: always connected.</summary>
     public static INetworkReachability? Network { get; set; }
-
-    public static CloudSettings? Settings { get; set; }
 }

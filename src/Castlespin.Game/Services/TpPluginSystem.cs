@@ -27,10 +27,10 @@ public sealed class TpPluginSystem : DontDestroy<TpPluginSystem>
     private Cloud.IAnalyticsSink? _responding;
 
     /// <summary>The attribution service's developer key: a secret setting, never logged.</summary>
-    private static string? APPSFLYER_DEV_KEY => PlatformServices.Settings?.AttributionDevKey;
+    private static string? APPSFLYER_DEV_KEY => CloudServices.Settings?.AttributionDevKey;
 
     /// <summary>The store id given to the attribution service.</summary>
-    private static string? APPSFLYER_APP_ID => PlatformServices.Settings?.AttributionAppId;
+    private static string? APPSFLYER_APP_ID => CloudServices.Settings?.AttributionAppId;
 
     protected override void OnCreated()
     {
@@ -54,16 +54,14 @@ public sealed class TpPluginSystem : DontDestroy<TpPluginSystem>
             sink.AttributionResponse += OnAttributionResponse;
         }
         sink?.StartAttribution(APPSFLYER_APP_ID, APPSFLYER_DEV_KEY);
-        if (CustomerUserId?.Invoke() is { Length: > 0 } userId) sink?.SetCustomerUserId(userId);
+        // a user kept signed in from an earlier launch; a first launch has none yet
+        if (CloudServices.Auth?.CurrentUser?.UserId is { Length: > 0 } userId) sink?.SetCustomerUserId(userId);
         if (appsFlyerObj is null) IsInitAppsflyer = true;
 
         Log.Info("FaceBook Init");
         if (!_facebookReady) InitFacebook();
         else ActivateApp();
     }
-
-    /// <summary>The signed-in user restored from an earlier launch, if any; the sign-in manager provides it.</summary>
-    public static Func<string?>? CustomerUserId { get; set; }
 
     private bool _facebookReady;
 
