@@ -16,7 +16,7 @@ public class Projectile_LightningSpear : StraightShot
     private int _electricCount;
     private float _stunTime;
     private int _attackCount;
-    private readonly HashSet<SceneObject> _hitEnemies = new();
+    private readonly HashSet<SceneObject> _hitEnemies = new(32);
     // used only within one strike, so every spear shares it
     private static readonly Shape[] _overlapResults = new Shape[BoxBufferSize];
 

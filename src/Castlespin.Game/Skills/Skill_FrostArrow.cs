@@ -51,26 +51,51 @@ public class Skill_FrostArrow : SkillObj
         StartRoutine(Cor_PlaySkill());
     }
 
+    // a cast every few seconds all battle long: one body runs them all
+    private VolleyRun? _volleys;
+
+    protected override void OnCreated() => PrepareRoutine(_volleys ??= new VolleyRun(this));
+
     public IEnumerator Cor_PlaySkill()
     {
-        _isPlaying = true;
-        var from = FirePosition();
-        var aim = Target!.Transform.Position;
-        // direction and side hold for the whole cast, even if the target dies
-        var dir = Projectile_Arrow.Normalised(aim - from);
-        float side = aim.X > 0f ? 1f : -1f;
-        for (int v = 0; v <= FireCount; v++)
+        if (_volleys == null || _volleys.IsStepping) _volleys = new VolleyRun(this);
+        return _volleys;
+    }
+
+    /// <summary>Volley 0 to <see cref="FireCount"/>, <see cref="VolleyGap"/> apart; direction and side hold for the whole cast, even if the target dies.</summary>
+    private sealed class VolleyRun(Skill_FrostArrow s) : CastRun
+    {
+        private Vector3 _from, _dir;
+        private float _side;
+        private int _volley;
+
+        protected override void Begin() => _volley = -1;
+
+        protected override bool Step()
         {
-            for (int j = 0; j <= MultishotCount; j++)
+            if (_volley < 0)
             {
-                float a = j * SpreadAngle * side * (MathF.PI / 180f);
-                float cos = MathF.Cos(a), sin = MathF.Sin(a);
-                Launch(from, new Vector3(dir.X * cos - dir.Y * sin, dir.X * sin + dir.Y * cos, 0f));
+                if (s.Target == null) return false;
+                s._isPlaying = true;
+                _from = s.FirePosition();
+                var aim = s.Target.Transform.Position;
+                _dir = Projectile_Arrow.Normalised(aim - _from);
+                _side = aim.X > 0f ? 1f : -1f;
             }
-            yield return YieldCache.WaitForSeconds(VolleyGap);
+            if (++_volley <= s.FireCount)
+            {
+                for (int j = 0; j <= s.MultishotCount; j++)
+                {
+                    float a = j * SpreadAngle * _side * (MathF.PI / 180f);
+                    float cos = MathF.Cos(a), sin = MathF.Sin(a);
+                    s.Launch(_from, new Vector3(_dir.X * cos - _dir.Y * sin, _dir.X * sin + _dir.Y * cos, 0f));
+                }
+                return WaitFor(VolleyGap);
+            }
+            s.SkillTimer = s.GetCooltime();
+            s._isPlaying = false;
+            return false;
         }
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
     }
 
     private void Launch(Vector3 from, Vector3 direction)

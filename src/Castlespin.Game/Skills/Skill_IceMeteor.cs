@@ -58,23 +58,54 @@ public class Skill_IceMeteor : SkillObj
         StartRoutine(Cor_PlaySkill());
     }
 
+    // a cast every few seconds all battle long: one body runs them all
+    private DropRun? _drops;
+
+    protected override void OnCreated() => PrepareRoutine(_drops ??= new DropRun(this));
+
     public IEnumerator Cor_PlaySkill()
     {
-        _isPlaying = true;
-        _isFire = true;
-        int extra = CanUltimate && GameRandom.Range(0, 10) <= 1 ? UltimateExtra : 0;
-        FillEnemies();
-        int count = FireCount + extra + 1;
-        for (int i = 0; i < count; i++)
+        if (_drops == null || _drops.IsStepping) _drops = new DropRun(this);
+        return _drops;
+    }
+
+    /// <summary>The meteors one after the other, 0.2 or 0.3 s apart, then the wait for the last to land.</summary>
+    private sealed class DropRun(Skill_IceMeteor s) : CastRun
+    {
+        private int _left;
+        private bool _started, _landing;
+
+        protected override void Begin()
         {
-            Drop(ImpactPoint());
-            yield return YieldCache.WaitForSeconds(GameRandom.Range(2, 4) * 0.1f);
+            _started = false;
+            _landing = false;
         }
-        _enemyList.Clear();
-        while (SkillShots.AnyActive(_meteorObjs)) yield return null;
-        SkillTimer = GetCooltime();
-        _isFire = false;
-        _isPlaying = false;
+
+        protected override bool Step()
+        {
+            if (!_started)
+            {
+                _started = true;
+                s._isPlaying = true;
+                s._isFire = true;
+                int extra = s.CanUltimate && GameRandom.Range(0, 10) <= 1 ? UltimateExtra : 0;
+                s.FillEnemies();
+                _left = s.FireCount + extra + 1;
+            }
+            if (!_landing)
+            {
+                if (_left-- > 0)
+                {
+                    s.Drop(s.ImpactPoint());
+                    return WaitFor(GameRandom.Range(2, 4) * 0.1f);
+                }
+                s._enemyList.Clear();
+                _landing = true;
+            }
+            if (WaitForShots(s, s._meteorObjs)) return true;
+            s._isFire = false;
+            return false;
+        }
     }
 
     // the lowest enemy while more remain than FireCount, else a random one, else a random spot near the top

@@ -62,12 +62,40 @@ public class Skill_IceTornado : SkillObj
     /// <summary>Tenths of a chance to raise two tornadoes, by lobby level.</summary>
     public static int TwoTornadoChance(int level) => level < 6 ? 0 : level < 12 ? 2 : level < 18 ? 4 : level < 25 ? 6 : 8;
 
+    // a cast each time the last tornadoes die down: one body runs them all
+    private RaiseRun? _raise;
+
+    protected override void OnCreated() => PrepareRoutine(_raise ??= new RaiseRun(this));
+
     public IEnumerator Cor_Fire()
     {
-        if (Target == null) yield break;
+        if (_raise == null || _raise.IsStepping) _raise = new RaiseRun(this);
+        return _raise;
+    }
+
+    /// <summary>One or two tornadoes on the target at once, then the wait for every tornado to die down.</summary>
+    private sealed class RaiseRun(Skill_IceTornado s) : CastRun
+    {
+        private bool _raised;
+
+        protected override void Begin() => _raised = false;
+
+        protected override bool Step()
+        {
+            if (!_raised)
+            {
+                if (s.Target == null) return false;
+                _raised = true;
+                s.Raise(s.Target.Transform.Position);
+            }
+            return WaitForShots(s, s._tornadoObjs);
+        }
+    }
+
+    private void Raise(Vector3 at)
+    {
         _isPlaying = true;
         int count = GameRandom.Range(0, 10) < TwoTornadoChance(Level) ? 2 : 1;
-        var at = Target.Transform.Position;
         for (int i = 0; i < count; i++)
         {
             if (PoolMgr.Instance?.ProjectilePool.GetFromPool((int)ePROJECTILE.IceTornado, at) is not Projectile_IceTornado tornado) continue;
@@ -78,9 +106,6 @@ public class Skill_IceTornado : SkillObj
             tornado.SetSkillObj(this);
         }
         SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.Tornado);
-        while (SkillShots.AnyActive(_tornadoObjs)) yield return null;
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
     }
 
     /// <summary>A random enemy of the whole field for a tornado to wander to; none when the field is empty.</summary>

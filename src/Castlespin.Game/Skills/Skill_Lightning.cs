@@ -49,33 +49,65 @@ public class Skill_Lightning : SkillObj
 
     public double UltimateDamage() => GetDamage() * (double)0.3f * (1 + UltimateAtkBuff * Percent);
 
+    // a cast every few seconds all battle long: one body runs them all
+    private BoltRun? _bolts;
+
+    protected override void OnCreated() => PrepareRoutine(_bolts ??= new BoltRun(this));
+
     public IEnumerator Cor_Fire()
     {
-        var enemies = _gMgr?.EnableEnemies;
-        if (Target == null || enemies == null || enemies.Count == 0) yield break;
-        PlayMainSkillAttack();
-        SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.Lightning);
-        _isPlaying = true;
-        FillEnemies();
-        for (int i = 0; i <= FireCount; i++)
+        if (_bolts == null || _bolts.IsStepping) _bolts = new BoltRun(this);
+        return _bolts;
+    }
+
+    /// <summary>Up to <see cref="FireCount"/> + 1 bolts <see cref="BoltGap"/> apart, then the wait for every bolt to fade.</summary>
+    private sealed class BoltRun(Skill_Lightning s) : CastRun
+    {
+        private int _bolt;
+        private bool _fading;
+
+        protected override void Begin()
         {
-            if (_tempEnemies.Count == 0) break;
-            Enemy enemy;
-            if (_tempEnemies.Count > FireCount)
-            {
-                enemy = _tempEnemies[0];
-                _tempEnemies.RemoveAt(0);
-            }
-            else
-            {
-                if (enemies.Count == 0) break;
-                enemy = enemies[GameRandom.Range(0, enemies.Count)];
-            }
-            Strike(enemy);
-            yield return YieldCache.WaitForSeconds(BoltGap);
+            _bolt = -1;
+            _fading = false;
         }
-        Target = null;
-        StartRoutine(Cor_CheckFinish());
+
+        protected override bool Step()
+        {
+            if (_fading) return WaitForShots(s, s._lightningObjs);
+            var enemies = s._gMgr?.EnableEnemies;
+            if (_bolt < 0)
+            {
+                if (s.Target == null || enemies == null || enemies.Count == 0) return false;
+                s.PlayMainSkillAttack();
+                SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.Lightning);
+                s._isPlaying = true;
+                s.FillEnemies();
+                _bolt = 0;
+            }
+            if (_bolt <= s.FireCount && s.NextEnemy(enemies!) is { } enemy)
+            {
+                s.Strike(enemy);
+                _bolt++;
+                return WaitFor(BoltGap);
+            }
+            s.Target = null;
+            _fading = true;
+            return WaitForShots(s, s._lightningObjs);
+        }
+    }
+
+    // the lowest while more remain than FireCount, else a random one of the field; none ends the cast
+    private Enemy? NextEnemy(List<Enemy> enemies)
+    {
+        if (_tempEnemies.Count == 0) return null;
+        if (_tempEnemies.Count > FireCount)
+        {
+            var e = _tempEnemies[0];
+            _tempEnemies.RemoveAt(0);
+            return e;
+        }
+        return enemies.Count == 0 ? null : enemies[GameRandom.Range(0, enemies.Count)];
     }
 
     private void Strike(Enemy enemy)
@@ -89,13 +121,6 @@ public class Skill_Lightning : SkillObj
         bolt.SetStunTime((float)StunTime);
         bolt.SetTarget(enemy);
         SkillShots.AddOnce(_lightningObjs, bolt);
-    }
-
-    public IEnumerator Cor_CheckFinish()
-    {
-        while (SkillShots.AnyActive(_lightningObjs)) yield return null;
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
     }
 
     public override void RemoveProjectiles() => SkillShots.DeactivateAll(_lightningObjs);

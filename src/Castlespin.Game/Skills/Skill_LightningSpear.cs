@@ -44,21 +44,58 @@ public class Skill_LightningSpear : SkillObj
         StartRoutine(Cor_Fire());
     }
 
+    // a cast every few seconds all battle long: one body runs them all
+    private ThrowRun? _throws;
+
+    protected override void OnCreated() => PrepareRoutine(_throws ??= new ThrowRun(this));
+
     public IEnumerator Cor_Fire()
     {
-        _isPlaying = true;
-        FillEnemies();
-        for (int i = 0; i <= FireCount; i++)
+        if (_throws == null || _throws.IsStepping) _throws = new ThrowRun(this);
+        return _throws;
+    }
+
+    /// <summary>Volleys of spears <see cref="SpearGap"/> apart, <see cref="VolleyGap"/> more after each volley, then the wait for every spear to end.</summary>
+    private sealed class ThrowRun(Skill_LightningSpear s) : CastRun
+    {
+        private int _volley, _spear;
+        private bool _started, _ending;
+
+        protected override void Begin()
         {
-            for (int j = 0; j <= MultishotCount; j++)
-            {
-                Throw(Aim(i == 0));
-                yield return YieldCache.WaitForSeconds(SpearGap);
-            }
-            yield return YieldCache.WaitForSeconds(VolleyGap);
+            _started = false;
+            _ending = false;
         }
-        Target = null;
-        StartRoutine(Cor_CheckFinish());
+
+        protected override bool Step()
+        {
+            if (!_started)
+            {
+                _started = true;
+                s._isPlaying = true;
+                s.FillEnemies();
+                _volley = 0;
+                _spear = 0;
+            }
+            if (!_ending)
+            {
+                if (_volley <= s.FireCount)
+                {
+                    if (_spear <= s.MultishotCount)
+                    {
+                        s.Throw(s.Aim(_volley == 0));
+                        _spear++;
+                        return WaitFor(SpearGap);
+                    }
+                    _spear = 0;
+                    _volley++;
+                    return WaitFor(VolleyGap);
+                }
+                s.Target = null;
+                _ending = true;
+            }
+            return WaitForShots(s, s._spearObjs);
+        }
     }
 
     // the first volley at random enemies of the field; later ones at the snapshot's lowest while it holds more than
@@ -91,13 +128,6 @@ public class Skill_LightningSpear : SkillObj
             SkillShots.AddOnce(_spearObjs, spear);
         }
         SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.Lightning);
-    }
-
-    public IEnumerator Cor_CheckFinish()
-    {
-        while (SkillShots.AnyActive(_spearObjs)) yield return null;
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
     }
 
     public override float GetCooltime() => CommonCooltime(eRUNE_PROPERTY.FireballCooldownReduction, CooldownBuff);

@@ -8,7 +8,8 @@ namespace Castlespin.Game;
 /// </summary>
 public abstract class StraightShot : Projectile
 {
-    protected readonly HashSet<Enemy> _hitSet = new();
+    // sized when made, so a first strike adds nothing to the frame it lands in
+    protected readonly HashSet<Enemy> _hitSet = new(16);
     protected Vector3 _direction;
     protected float _moveSpeed;
     private TrailView? _trail;

@@ -11,30 +11,14 @@ public class IceLightningBattleTests
         using var world = new BattleWorld(tutorialClear: true);
         var data = world.Data;
         foreach (var key in data.SkillLevelData.Keys.ToArray()) data.SkillLevelData[key] = 0;
-        foreach (var key in new[] { "FrostArrow", "IceMeteor", "Lightning" }) data.SkillLevelData[key] = 12;
-        data.MergeSkillLevelData["IceTornado"] = 12;
-        data.MergeSkillLevelData["LightningSpear"] = 12;
-        data.EquippedCharacter = "Archer";
-        data.CharacterData["Archer"].Level = 10;
+        IceAndLightning.Unlock(data);
         data.PlayerLevel = 20;
         data.GameStep = 2; // x3
         world.Enter();
         var gm = world.Gm;
         var ctrl = gm.SkillController;
-        var skills = new List<SkillObj>
-        {
-            ctrl.Skills[(int)eSKILL.FrostArrow]!, ctrl.Skills[(int)eSKILL.IceMeteor]!, ctrl.Skills[(int)eSKILL.Lightning]!,
-            ctrl.MergeSkills[(int)eMERGE_SKILL.IceTornado]!, ctrl.MergeSkills[(int)eMERGE_SKILL.LightningSpear]!,
-        };
-        Assert.Contains(skills[0], ctrl.SelectSkills.Keys); // the Archer's battle starts with the frost arrow
-        // the others by their acquire entries, then the upgrades that bring every kind of shot
-        (SkillObj Skill, eTIER Tier, int Key)[] picks =
-        [
-            (skills[1], eTIER.D, 0), (skills[2], eTIER.D, 0), (skills[3], eTIER.B, 0), (skills[4], eTIER.B, 0),
-            (skills[0], eTIER.B, 2), (skills[0], eTIER.A, 4), (skills[1], eTIER.D, 2), (skills[1], eTIER.A, 5),
-            (skills[2], eTIER.B, 3), (skills[2], eTIER.A, 4),
-        ];
-        foreach (var (skill, tier, key) in picks) SkillSelectObj.ApplyPick(ctrl, skill, tier, Table(skill, tier)[key]);
+        Assert.Single(ctrl.SelectSkills); // the Archer's battle starts with the frost arrow
+        var skills = IceAndLightning.Upgrade(ctrl);
         var pool = PoolMgr.Instance!.ProjectilePool;
         int most = 0, errors = GameLoop.ErrorCount;
         var seen = new HashSet<ePROJECTILE>();
