@@ -86,6 +86,52 @@ public sealed class BattleEndScreenshotTests
         }
     }
 
+    [WindowFact]
+    public void The_bottom_bars_extras_are_drawn()
+    {
+        string dir = Environment.GetEnvironmentVariable("CASTLESPIN_SHOTS") ?? Directory.CreateTempSubdirectory("castlespin-extras-").FullName;
+        Directory.CreateDirectory(dir);
+        string save = Path.Combine(dir, "extras-save.json");
+        File.WriteAllText(save, SaveDocument());
+        try
+        {
+            foreach (var (w, h, language) in new[] { (450, 900, "ko"), (600, 900, "en") })
+            {
+                string shot = Path.Combine(dir, $"extras-{w}x{h}-{language}.png");
+                bool shown = false;
+                Run(save, shot, w, h, language, () =>
+                {
+                    if (shown || InBattle() is not { } gm) return;
+                    shown = true;
+                    var b = GameUIMgr.Instance!.UI_Bottom;
+                    b.ShowWantedBtn();
+                    b.ShowAdsBtn();
+                    gm.CoinBox = 120;
+                    gm.CoinBoxWaveCount = 3;
+                    b.SetCoinBoxActive(true);
+                    b.UpdateCoinBoxTxt();
+                    b.UpdateCoinBoxWaveTxt();
+                    gm.LockWaveCount = 5;
+                    b.SetLockObjActive(true);
+                    b.UpdateLockWaveCount();
+                    b.ShowKillCount();
+                    b.ShowQuickPlaying();
+                    b._limitTxt!.Text = Terms.Format("Limit {0}", Terms.Get("Stun"));
+                    b.ShowMissionNotice(Terms.Get("Mission4_Title"), 50);
+                    b._blockFragmentBtn!.SetActive(true);
+                    b.UpdatePriority();
+                }, () => shown && GameTime.Time > 1.3);
+                Assert.True(File.Exists(shot));
+            }
+        }
+        finally
+        {
+            DesktopHost.BeforeStep = null;
+            DesktopHost.EndWhen = null;
+            if (Environment.GetEnvironmentVariable("CASTLESPIN_SHOTS") == null) Directory.Delete(dir, true);
+        }
+    }
+
     // the battle a second after the play button, or null while the lobby is still up
     private static GameMgr? InBattle()
     {

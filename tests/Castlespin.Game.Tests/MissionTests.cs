@@ -32,7 +32,8 @@ public class MissionTests
         gm.SetMissionCount(eMISSION_LIST.Hold500Coins, 900);
         Assert.Equal(coins + 50, gm.Coin);
         Assert.Equal(1, world.Data.AchievementData["InGameMission"].CurrentValue);
-        Assert.Contains("(9%)", world.Ui.UI_Bottom.MissionNotice);
+        Assert.Equal("(9%)", world.Ui.UI_Bottom._missionCompleteTxt!.Text);
+        Assert.True(world.Ui.UI_Bottom._missionNotice!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -79,7 +80,8 @@ public class MissionTests
         double coins = world.Gm.Coin;
         world.Gm.SetMissionCount(eMISSION_LIST.Spin50Times, 50);
         Assert.Equal(coins + 50, world.Gm.Coin);
-        Assert.Equal("", world.Ui.UI_Bottom.MissionNotice);
+        Assert.False(world.Ui.UI_Bottom._missionNotice!.SceneObject.ActiveSelf);
+        Assert.Equal("(0%)", world.Ui.UI_Bottom._missionCompleteTxt!.Text);
     }
 
     [Fact]

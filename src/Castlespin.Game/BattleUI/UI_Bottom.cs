@@ -80,7 +80,7 @@ public class UI_Bottom : Behaviour
         ResultTier = eTIER.D;
     }
 
-    protected override void OnSceneStart() => Machine?.SpinReady();
+    protected override void OnSceneStart() => StartExtras();
 
     // ---------- the spin ----------
 
@@ -334,71 +334,262 @@ public class UI_Bottom : Behaviour
 
     public string CoinText => _goldTxt?.Text ?? "";
 
-    // ---------- stand-ins until the bar's extras are built ----------
+    // ---------- the bar's extras: coin box, lock, odds, missions, kills, bounty, fragments, ads ----------
 
-    internal UiText? _slotLevelText;
-    internal UiText? _noticeText;
+    internal SceneObject? _coinBox;
+    internal UiText? _coinBoxTxt;
+    internal UiText? _coinBoxWaveTxt;
+    internal UiText? _slotLevelTxt;
+    internal SceneObject? _priorityObj;
+    internal UiText? _priorityTxt;
+    internal SceneObject? _lockObj;
+    internal UiText? _lockTxt;
+    internal MissionNotice? _missionNotice;
+    internal UiText? _missionCompleteTxt;
+    internal UiText? _killCountTxt;
+    internal SceneObject? _wantedBtn;
+    internal SceneObject? _quickPlayingObj;
+    internal UiText? _limitTxt;
+    internal SceneObject? _blockFragmentBtn;
+    internal SceneObject? _blockFragmentDisableObj;
+    internal SceneObject? _blockFragmentEnableObj;
+    internal SceneObject? _dmg30Obj;
+    internal UiText? _blockFragmentAmountTxt;
+    internal SceneObject? _adsCoinBtn;
+    internal SceneObject? _adsAtkBtn;
+    internal SceneObject? _adsHeroCardBtn;
 
-    public string MissionNotice { get; private set; } = "";
+    private const double FirstAdDelay = 150, AdRetryDelay = 120, NextAdDelay = 240;
+    private const int BlockFragmentChapter = 8;
+    private const string ShowBlockDesKey = "ShowBlockDes";
+    private static readonly eTIER[] OddsTiers = [eTIER.D, eTIER.C, eTIER.B, eTIER.A];
 
-    public void UpdateSlotLevelTxt()
+    private static GameData? Data => GameMgr.Instance?.GameData ?? PlayerDataMgr.Instance?.GameData;
+
+    // the bar's first frame, in this order
+    private void StartExtras()
     {
-        if (_slotLevelText != null)
-            _slotLevelText.Text = TextCache.Format(Terms.Get("Lv.{0}"), GameMgr.Instance?.SlotLevel ?? 1);
+        Machine?.SpinReady();
+        UpdateMissionCompleteTxt();
+        _adsCoinBtn?.SetActive(false);
+        _quickPlayingObj?.SetActive(false);
+        CallLater(ShowAdsBtn, FirstAdDelay);
+        var data = Data;
+        if (BattleMgr.Instance is { GameType: eGAME_TYPE.Chapter } && data != null && _limitTxt != null)
+        {
+            var limit = Util.GetChapterLimitEffect(data.CurrentChapter + 1);
+            _limitTxt.Text = limit == eLIMIT_EFFECT.None ? "" : Terms.Format("Limit {0}", Terms.Get(EnumName.Of(limit)));
+        }
+        if (data is { BlockFragmentOnOff: true }) StartFragments();
+        UpdateBlockFragment();
     }
 
-    public void UpdatePriority()
+    private void UpdateMissionCompleteTxt()
     {
+        var gm = GameMgr.Instance;
+        if (_missionCompleteTxt != null && gm != null) _missionCompleteTxt.Text = TextCache.Format("({0}%)", gm.GetMissionCompleteRate());
     }
+
+    public void SetCoinBoxActive(bool isOn) => _coinBox?.SetActive(isOn);
 
     public void UpdateCoinBoxTxt()
     {
+        if (_coinBoxTxt != null) _coinBoxTxt.Text = TextCache.Number((long)Math.Round(GameMgr.Instance?.CoinBox ?? 0, MidpointRounding.ToEven), grouped: true);
     }
 
     public void UpdateCoinBoxWaveTxt()
     {
+        if (_coinBoxWaveTxt != null) _coinBoxWaveTxt.Text = TextCache.Format("{0} WAVE", GameMgr.Instance?.CoinBoxWaveCount ?? 0);
     }
 
-    public void SetCoinBoxActive(bool on)
+    public void UpdateSlotLevelTxt()
     {
+        if (_slotLevelTxt != null) _slotLevelTxt.Text = TextCache.Format("{0}", GameMgr.Instance?.SlotLevel ?? 1);
     }
+
+    public void OnClickShowPriority()
+    {
+        _priorityObj?.SetActive(true);
+        UpdatePriority();
+    }
+
+    /// <summary>The tier odds of the machine's level, one coloured line per tier.</summary>
+    public void UpdatePriority()
+    {
+        if (_priorityTxt == null) return;
+        int level = Math.Clamp(GameMgr.Instance?.SlotLevel ?? 1, 1, _priorityTable.Length);
+        // made once per level: the view is refreshed at every wave
+        if (_priorityTexts.Length != _priorityTable.Length) _priorityTexts = new string?[_priorityTable.Length];
+        _priorityTxt.Text = _priorityTexts[level - 1] ??= PriorityText(_priorityTable[level - 1]);
+    }
+
+    private string?[] _priorityTexts = [];
+
+    internal static string PriorityText(double[] odds)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < OddsTiers.Length; i++)
+        {
+            var tier = OddsTiers[i];
+            text.Append(CultureInfo.InvariantCulture, $"<color={Util.GetTierColorStr(tier)}>{Terms.Get("Tier_" + EnumName.Of(tier))} : {odds[i].ToString(CultureInfo.InvariantCulture)}%</color>");
+            if (i < OddsTiers.Length - 1) text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    public void OnClickClosePriority() => _priorityObj?.SetActive(false);
+
+    public void OnClickMissionPopup() => GameUIMgr.Instance?.UI_Front?.ShowMissionPopup();
+
+    public void SetLockObjActive(bool isOn) => _lockObj?.SetActive(isOn);
 
     public void UpdateLockWaveCount()
     {
+        if (_lockTxt != null) _lockTxt.Text = Terms.Format("{0}웨이브 동안", GameMgr.Instance?.LockWaveCount ?? 0);
     }
 
-    public void SetLockObjActive(bool on)
+    /// <summary>A completed mission's toast, once the battle tutorial is behind the player.</summary>
+    public void ShowMissionNotice(string title, int reward)
     {
+        if (Data is not { TutorialClear: true }) return;
+        if (_missionNotice != null)
+        {
+            // off and on again, so its animation starts over
+            _missionNotice.SceneObject.SetActive(false);
+            _missionNotice.SceneObject.SetActive(true);
+            _missionNotice.Show(title, reward);
+        }
+        UpdateMissionCompleteTxt();
     }
 
     public void ShowKillCount()
     {
+        _killCountTxt?.SceneObject.SetActive(true);
+        UpdateKillCount();
     }
 
     public void UpdateKillCount()
     {
+        if (_killCountTxt != null) _killCountTxt.Text = TextCache.Format("KILL : {0}", GameMgr.Instance?.KillCount ?? 0);
     }
-
-    public void ShowMissionNotice(string title, int reward)
-    {
-        var gm = GameMgr.Instance;
-        if (gm == null || !gm.GameData.TutorialClear) return;
-        MissionNotice = string.Format("{0} +{1} ({2}%)", title, reward, gm.GetMissionCompleteRate());
-        if (_noticeText != null)
-        {
-            _noticeText.Text = MissionNotice;
-            _noticeText.SceneObject.SetActive(false);
-            _noticeText.SceneObject.SetActive(true);
-        }
-    }
-
-    public void ShowQuickPlaying() => StandinLog.Record("UI_Bottom.ShowQuickPlaying");
 
     public void ShowWantedBtn()
     {
+        _wantedBtn?.SetActive(true);
+        if (Data is { TutorialClear: false }) GameUIMgr.Instance?.UI_Front?._tutorialPanel?.ShowWanted();
     }
 
-    public void HideWantedBtn()
+    public void HideWantedBtn() => _wantedBtn?.SetActive(false);
+
+    public void OnClickWanted() => GameUIMgr.Instance?.UI_Front?.ShowWantedPopup();
+
+    public void ShowQuickPlaying() => _quickPlayingObj?.SetActive(true);
+
+    // ---- block fragments ----
+
+    public void UpdateBlockFragment()
     {
+        var data = Data;
+        bool shown = BattleMgr.Instance is { GameType: eGAME_TYPE.Chapter } && data?.LastWaveArray is { } waves
+            && waves.Length > BlockFragmentChapter && waves[BlockFragmentChapter] > 50;
+        _blockFragmentBtn?.SetActive(shown);
+        if (!shown) return;
+        bool boosting = data!.BlockFragment > 0 && data.BlockFragmentOnOff;
+        _blockFragmentDisableObj?.SetActive(!boosting);
+        _blockFragmentEnableObj?.SetActive(boosting);
+        _dmg30Obj?.SetActive(boosting);
+        if (_blockFragmentAmountTxt != null) _blockFragmentAmountTxt.Text = TextCache.Number(data!.BlockFragment);
+    }
+
+    public void OnClickBlockFragmentToggle()
+    {
+        var data = Data;
+        if (data == null) return;
+        if (KeyValueStore.GetInt(ShowBlockDesKey, 0) == 0)
+        {
+            KeyValueStore.SetInt(ShowBlockDesKey, 1);
+            KeyValueStore.Save();
+            const string name = "BlockFragment";
+            PopupMgr.Instance?.ShowDescriptionPopup(Terms.Get(name), Terms.Get(name + "_des"),
+                SpriteMgr.Instance?.AssetSprite?.GetSprite(eASSET.BlockFragment));
+        }
+        data.BlockFragmentOnOff = !data.BlockFragmentOnOff && data.BlockFragment > 0;
+        CancelCall(UseBlockFragment);
+        if (data.BlockFragmentOnOff) StartFragments();
+        UpdateBlockFragment();
+    }
+
+    private void StartFragments()
+    {
+        CancelCall(UseBlockFragment);
+        CallRepeating(UseBlockFragment, 0, 1);
+    }
+
+    /// <summary>One fragment a second while the boost is on, counted from the battle's first hit.</summary>
+    public void UseBlockFragment()
+    {
+        var data = Data;
+        if (data == null) return;
+        if (GameMgr.Instance is { IsBattleStart: true }) data.BlockFragment -= 1;
+        if (_blockFragmentAmountTxt != null) _blockFragmentAmountTxt.Text = TextCache.Number(data.BlockFragment);
+        if (data.BlockFragment > 0) return;
+        data.BlockFragmentOnOff = false;
+        CancelCall(UseBlockFragment);
+        UpdateBlockFragment();
+    }
+
+    // ---- the three timed ad buttons, one after another ----
+
+    public void ShowAdsBtn()
+    {
+        // a new player sees the first ad once the battle tutorial is done
+        if (Data is { TutorialClear: false })
+        {
+            CallLater(ShowAdsBtn, AdRetryDelay);
+            return;
+        }
+        _adsCoinBtn?.SetActive(true);
+    }
+
+    public void OnClickShowAdsCoin() => ShowAd(AdsCoinReward, eADTYPE.InGameCoin);
+
+    private void AdsCoinReward()
+    {
+        _adsCoinBtn?.SetActive(false);
+        GameMgr.Instance?.AddCoin(300);
+        GameUIMgr.Instance?.UI_Top?.AddCoin(300);
+        CallLater(ShowAdsAtkBtn, NextAdDelay);
+    }
+
+    public void ShowAdsAtkBtn() => _adsAtkBtn?.SetActive(true);
+
+    public void OnClickShowAdsAtk() => ShowAd(AdsAtkReward, eADTYPE.InGameAtk);
+
+    private void AdsAtkReward()
+    {
+        _adsAtkBtn?.SetActive(false);
+        GameUIMgr.Instance?.UI_Top?.Atk(30);
+        CallLater(ShowHeroCardAdBtn, NextAdDelay);
+    }
+
+    public void ShowHeroCardAdBtn() => _adsHeroCardBtn?.SetActive(true);
+
+    public void OnClickHeroCardAd() => ShowAd(HeroCardReward, eADTYPE.InGameHeroCard);
+
+    private void HeroCardReward()
+    {
+        _adsHeroCardBtn?.SetActive(false);
+        GameUIMgr.Instance?.UI_Front?.CardSelectPanel?.ShowCardSelect(eTIER.B);
+    }
+
+    private static void ShowAd(Action reward, eADTYPE type)
+    {
+        var ads = AdsMgr.Instance;
+        if (ads == null)
+        {
+            PopupMgr.Instance?.ShowMsg(Terms.Get("광고 준비중"));
+            return;
+        }
+        ads.ShowAd_Event(null, reward, type);
     }
 }

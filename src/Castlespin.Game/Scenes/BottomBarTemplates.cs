@@ -29,7 +29,8 @@ public static partial class BattleScreenTemplates
         bottom.Machine = machine;
         foreach (var s in slots) s._machine = machine;
 
-        bottom._slotLevelText = Label("SlotLevelText", t, new Vector2(90, 60), new Vector2(-492, BottomBarY), 30);
+        Label("SlotLevelCaption", t, new Vector2(90, 40), new Vector2(-492, BottomBarY + 24), 29, "Lv.");
+        bottom._slotLevelTxt = Label("SlotLevelText", t, new Vector2(90, 50), new Vector2(-492, BottomBarY - 20), 36, "1", bold: true);
 
         var glow = Image("EnableNotice", t, new Vector2(444, 182), new Vector2(230, -990), new Color(1f, 0.9f, 0.3f, 0.45f), false, "Button");
         bottom._enableNotice = glow.SceneObject;
@@ -70,10 +71,10 @@ public static partial class BattleScreenTemplates
         bottom._legendResultObj2.SetActive(false);
         bottom._legendResultObj = Banner("LegendResult", t, Terms.Get("Tier_A"), TierPanel[3], Util.GetTierColor(eTIER.A));
 
-        bottom._noticeText = Label("MissionNotice", t, new Vector2(900, 56), new Vector2(0, 700), 36);
-        bottom._noticeText.SceneObject.AddComponent<ActiveOffAfter>().Seconds = 3f;
-        bottom._noticeText.SceneObject.SetActive(false);
-        bottom.GoldPool = new SceneObject("GoldPool", t).AddComponent<GoldPool>();
+        var gold = Ui.Rect("GoldPool", t, new Vector2(300, 60), new Vector2(230, -820));
+        bottom.GoldPool = gold.SceneObject.AddComponent<GoldPool>();
+        bottom.GoldPool._origin = [GoldText()];
+        Extras(bottom);
         bottom.SupplyBox = Artifact("SupplyBox", t, new Vector2(-330, -560));
         bottom.PigBank = Artifact("PigBank", t, new Vector2(-110, -560));
         bottom.GoldBag = Artifact("GoldBag", t, new Vector2(110, -560));
