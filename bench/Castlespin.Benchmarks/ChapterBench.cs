@@ -52,15 +52,13 @@ public static class ChapterBench
 
     private static ChapterRun Child(int chapter)
     {
-        var psi = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!)
+        // a new runtime on this bench's own assembly
+        var psi = new System.Diagnostics.ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        // run as this process was run: the same host and assembly
-        var self = typeof(ChapterBench).Assembly.Location;
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals(Path.GetFileNameWithoutExtension(self), StringComparison.OrdinalIgnoreCase))
-            psi.ArgumentList.Add(self);
+        psi.ArgumentList.Add(typeof(ChapterBench).Assembly.Location);
         psi.ArgumentList.Add("chapter-once");
         psi.ArgumentList.Add("--chapter");
         psi.ArgumentList.Add(chapter.ToString(System.Globalization.CultureInfo.InvariantCulture));

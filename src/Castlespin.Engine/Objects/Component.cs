@@ -5,6 +5,7 @@ public abstract class Component
 {
     private bool _enabled = true;
     internal bool liveState; // active and enabled as last reported to the component
+    internal int liveSlot = -1; // place in its kind's list of live components, where it keeps one
 
     public SceneObject SceneObject { get; private set; } = null!;
     public Transform Transform => SceneObject.Transform;

@@ -7,7 +7,7 @@ namespace Castlespin.Engine.Presentation;
 /// </summary>
 public sealed class AnimationPlayer : Component
 {
-    private static readonly List<AnimationPlayer> _live = new(1024); // room for a crowd: growing in a frame would allocate
+    private static readonly LiveList<AnimationPlayer> _live = new(1024); // room for a crowd: growing in a frame would allocate
 
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _triggerTransitions = new(StringComparer.Ordinal);
@@ -39,7 +39,7 @@ public sealed class AnimationPlayer : Component
     /// <summary>Called with each event name, before the listeners on the object.</summary>
     public Action<string>? EventRaised { get; set; }
 
-    public static IReadOnlyList<AnimationPlayer> Live => _live;
+    public static IReadOnlyList<AnimationPlayer> Live => _live.Items;
 
     public AnimationPlayer AddClip(AnimationClip clip)
     {

@@ -9,7 +9,7 @@ namespace Castlespin.Engine.Presentation;
 /// </summary>
 public sealed class Particles : Component
 {
-    private static readonly List<Particles> _live = new(1024); // room for a crowd: growing in a frame would allocate
+    private static readonly LiveList<Particles> _live = new(1024); // room for a crowd: growing in a frame would allocate
 
     private Particle[] _particles = new Particle[100];
     private int _count;
@@ -77,7 +77,7 @@ public sealed class Particles : Component
     public float Time => _cycleTime;
     public ReadOnlySpan<Particle> Alive => _particles.AsSpan(0, _count);
 
-    public static IReadOnlyList<Particles> Live => _live;
+    public static IReadOnlyList<Particles> Live => _live.Items;
 
     /// <summary>Starts from the top of a cycle; does nothing while already playing.</summary>
     public void Play()

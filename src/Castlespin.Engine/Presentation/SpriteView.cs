@@ -5,7 +5,7 @@ namespace Castlespin.Engine.Presentation;
 /// <summary>Draws a sprite at its object's transform. Data only: the host does the drawing.</summary>
 public sealed class SpriteView : Component
 {
-    private static readonly List<SpriteView> _live = new(1024); // room for a crowd: growing in a frame would allocate
+    private static readonly LiveList<SpriteView> _live = new(1024); // room for a crowd: growing in a frame would allocate
 
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -17,7 +17,7 @@ public sealed class SpriteView : Component
     public Vector2? Size { get; set; }
 
     /// <summary>Sprite views that are active and enabled, in the order they became so.</summary>
-    public static IReadOnlyList<SpriteView> Live => _live;
+    public static IReadOnlyList<SpriteView> Live => _live.Items;
 
     protected internal override void OnBecameLive() => _live.Add(this);
     protected internal override void OnBecameDormant() => _live.Remove(this);

@@ -3,7 +3,7 @@ namespace Castlespin.Engine.Presentation;
 /// <summary>Text drawn in the world (damage numbers and the like), sorted with the sprites.</summary>
 public sealed class TextView : Component
 {
-    private static readonly List<TextView> _live = new(1024); // room for a crowd: growing in a frame would allocate
+    private static readonly LiveList<TextView> _live = new(1024); // room for a crowd: growing in a frame would allocate
 
     private string? _text = "";
     // room for a number from the start, so that even a pooled view's first number makes nothing
@@ -41,7 +41,7 @@ public sealed class TextView : Component
     public string SortingLayer { get; set; } = "Default";
     public int SortingOrder { get; set; }
 
-    public static IReadOnlyList<TextView> Live => _live;
+    public static IReadOnlyList<TextView> Live => _live.Items;
 
     protected internal override void OnBecameLive() => _live.Add(this);
     protected internal override void OnBecameDormant() => _live.Remove(this);

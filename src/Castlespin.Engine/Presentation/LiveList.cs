@@ -1,0 +1,65 @@
+using Castlespin.Engine.Objects;
+
+namespace Castlespin.Engine.Presentation;
+
+/// <summary>
+/// The live components of one kind in the order they went live, as the drawing and the animation step read them.
+/// A component leaves in constant time (its place is left empty); the holes are closed, order kept, the next time
+/// the list is read, so a crowd going on and off costs no search per object.
+/// </summary>
+internal sealed class LiveList<T>(int capacity) where T : Component
+{
+    private readonly List<T?> _items = new(capacity);
+    private int _holes;
+
+    public void Add(T item)
+    {
+        if (item.liveSlot >= 0) return;
+        item.liveSlot = _items.Count;
+        _items.Add(item);
+    }
+
+    public void Remove(T item)
+    {
+        int slot = item.liveSlot;
+        if (slot < 0) return;
+        item.liveSlot = -1;
+        if (slot < _items.Count && ReferenceEquals(_items[slot], item))
+        {
+            _items[slot] = null;
+            _holes++;
+        }
+    }
+
+    /// <summary>The live components, in order, with no holes.</summary>
+    public IReadOnlyList<T> Items
+    {
+        get
+        {
+            if (_holes > 0) Close();
+            return _items!;
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var item in _items)
+            if (item != null) item.liveSlot = -1;
+        _items.Clear();
+        _holes = 0;
+    }
+
+    private void Close()
+    {
+        int w = 0;
+        for (int r = 0; r < _items.Count; r++)
+        {
+            var item = _items[r];
+            if (item == null) continue;
+            item.liveSlot = w;
+            _items[w++] = item;
+        }
+        _items.RemoveRange(w, _items.Count - w);
+        _holes = 0;
+    }
+}
