@@ -19,6 +19,8 @@ public static class IceAndLightningRecipes
     {
         r["Projectile/IceArrow"] = new() { Shape = ArtShape.Diamond, Width = 112, Height = 36, Fill = IceTop, Fill2 = IceBottom, Outline = IceLine, OutlineWidth = 3 };
         r["Projectile/IceMeteor"] = new() { Shape = ArtShape.Circle, Width = 96, Height = 96, Fill = IceTop, Fill2 = IceBottom, Outline = IceLine, OutlineWidth = 4 };
+        r["Projectile/Meteor"] = new() { Shape = ArtShape.Circle, Width = 96, Height = 96, Fill = new Color(255, 150, 60, 255), Fill2 = new Color(190, 60, 30, 255), Outline = new Color(90, 30, 10, 255), OutlineWidth = 4 };
+        r["Projectile/MeteorBlast"] = new() { Shape = ArtShape.SoftDot, Width = 128, Height = 128, Fill = new Color(255, 170, 80, 210) };
         r["Projectile/IceExplosion"] = new() { Shape = ArtShape.SoftDot, Width = 128, Height = 128, Fill = new Color(190, 235, 255, 200) };
         r["Projectile/LightningSpear"] = new() { Shape = ArtShape.Capsule, Width = 128, Height = 26, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 3 };
         r["Projectile/ElectricObj"] = new() { Shape = ArtShape.Star, Width = 48, Height = 48, Fill = BoltTop, Fill2 = BoltBottom, Outline = BoltLine, OutlineWidth = 2 };

@@ -40,6 +40,7 @@ public static class BattleScreenBuild
         front._missionPopup = BattleScreenTemplates.MissionPopup(front.Transform);
         front._wantedPopup = BattleScreenTemplates.WantedPopup(front.Transform);
         front._tutorialPanel = new SceneObject("TutorialPanel", front.Transform, false).AddComponent<TutorialPanel>();
+        front._tutorialPanel._activeSkillBtn = BattleScreenTemplates.ActiveSkillButton(front._tutorialPanel.Transform);
 
         front.FinishPanel = BattleScreenTemplates.FinishPanel(front.Transform);
         front.DungeonFinishPanel = BattleScreenTemplates.DungeonFinishPanel(front.Transform);

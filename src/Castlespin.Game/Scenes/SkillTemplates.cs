@@ -12,6 +12,8 @@ public static partial class BattleTemplates
     public const float BallLifetime = 3f;
     /// <summary>How long a blast stays on screen after its one hit.</summary>
     public const float BlastLifetime = 0.5f;
+    /// <summary>Radius of the hero's meteor blast.</summary>
+    public const float MeteorBlastRadius = 0.6f;
 
     public static Template[] Projectiles()
     {
@@ -45,6 +47,25 @@ public static partial class BattleTemplates
             return o;
         });
         AddIceAndLightningShots(t);
+        t[(int)ePROJECTILE.Meteor] = new Template("Meteor", () =>
+        {
+            var o = new SceneObject("Meteor");
+            o.AddComponent<Projectile_Meteor>();
+            StraightTween(o).Duration = MeteorFallTime;
+            Look(o, "Projectile/Meteor", 0.55f, 27);
+            return o;
+        });
+        t[(int)ePROJECTILE.Explosion_Meteor] = new Template("Explosion_Meteor", () =>
+        {
+            var o = new SceneObject("Explosion_Meteor");
+            o.AddComponent<Projectile_ExplosionAttack_Meteor>();
+            var area = o.AddComponent<CircleShape>();
+            area.Radius = MeteorBlastRadius;
+            area.IsTrigger = true;
+            o.AddComponent<ActiveOffTimer>()._time = BlastLifetime;
+            Look(o, "Projectile/MeteorBlast", MeteorBlastRadius * 2f, 25);
+            return o;
+        });
         return t;
     }
 

@@ -98,4 +98,21 @@ public static partial class BattleScreenTemplates
         dim.SceneObject.SetActive(false);
         return popup;
     }
+
+    /// <summary>The hero's meteor button; it stays hidden until the battle tutorial brings it out.</summary>
+    public static PlayerActiveSkill ActiveSkillButton(Transform parent)
+    {
+        var button = Button("ActiveSkill", parent, new Vector2(140, 140), new Vector2(-440, -420), Color.FromBytes(200, 90, 40), "Circle");
+        var skill = button.SceneObject.AddComponent<PlayerActiveSkill>();
+        button.OnClick.AddListener(skill.OnClickActiveSkill);
+        skill._enableObj = Image("Ready", button.Transform, new Vector2(156, 156), default, new Color(1f, 0.85f, 0.3f, 0.5f), false, "Circle").SceneObject;
+        var waiting = Image("Waiting", button.Transform, new Vector2(140, 140), default, new Color(0f, 0f, 0f, 0.5f), false, "Circle");
+        skill._disableObj = waiting.SceneObject;
+        skill._cooltimeImg = Image("Cooltime", button.Transform, new Vector2(140, 140), default, new Color(0f, 0f, 0f, 0.4f), false, "Circle");
+        skill._cooltimeImg.Type = UiImageType.Filled;
+        skill._cooltimeImg.FillMethod = UiFillMethod.Radial360;
+        skill._cooltimeTxt = Label("Cooltime", button.Transform, new Vector2(120, 60), default, 44, "", bold: true);
+        button.SceneObject.SetActive(false);
+        return skill;
+    }
 }

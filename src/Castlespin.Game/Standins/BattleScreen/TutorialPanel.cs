@@ -5,6 +5,9 @@ public class TutorialPanel : Behaviour
 {
     public bool CanHeroCard;
 
+    /// <summary>The hero's meteor button, which the battle tutorial will bring out; hidden until then.</summary>
+    internal PlayerActiveSkill? _activeSkillBtn;
+
     public void ShowUniqueDes() => StandinLog.Record("TutorialPanel.ShowUniqueDes");
 
     public void ShowStatDes() => StandinLog.Record("TutorialPanel.ShowStatDes");
