@@ -90,7 +90,7 @@ public class BattleEndTests
     {
         using var world = new BattleWorld();
         world.Enter();
-        AdsMgr.Instance!.Outcome = AdsMgr.eAdOutcome.Pay;
+        TestAds.Install(world.Host);
         var gm = world.Gm;
         world.RunGameTime(6); // a few enemies on the field, all still high up
         int before = gm.EnableEnemies.Count;
@@ -102,7 +102,7 @@ public class BattleEndTests
         GameRandom.Seed(7);
         world.Step();
         world.Ui.UI_Front.RetryPopup!.OnClickRetry();
-        world.Step();
+        world.Step(2); // the ad's frame, then the battle's
 
         Assert.False(gm.IsFinish);
         Assert.Equal(gm.GetSpeed(), GameTime.Scale);

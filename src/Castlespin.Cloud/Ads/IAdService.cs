@@ -35,6 +35,9 @@ public interface IAdService
     /// <summary>Closes the ad on screen (the player's close button); before the end of the countdown no reward.</summary>
     void Close();
 
+    /// <summary>Opens the mediation service's debugger screen (developer tool).</summary>
+    void ShowMediationDebugger();
+
     /// <summary>Advances loading and the countdown by real (unscaled) seconds and raises the due callbacks.</summary>
     void Tick(double realDelta);
 

@@ -37,6 +37,19 @@ public sealed class SimulatedAdService : IAdService
     public bool CloseEarly { get; set; }
     /// <summary>The ad closes itself once the reward is paid (headless runs with nobody to press close).</summary>
     public bool CloseAfterReward { get; set; }
+    /// <summary>The reward notice comes twice, as a mediation service may send it.</summary>
+    public bool DuplicateReward { get; set; }
+
+    /// <summary>Real seconds after a failed load before the service tries again by itself; 0: it does not.</summary>
+    public double RetrySeconds { get; set; } = 5;
+
+    /// <summary>Loads asked for by the caller (not the service's own retries).</summary>
+    public int LoadRequests { get; private set; }
+
+    /// <summary>Ads put on screen.</summary>
+    public int Shows { get; private set; }
+
+    private double _retryLeft = -1;
 
     public bool IsReady => IsInitialized && _phase == Phase.Loaded && !NotReady;
     public bool IsShowing => _phase == Phase.Showing;
@@ -70,11 +83,20 @@ public sealed class SimulatedAdService : IAdService
             _due.Enqueue(() => LoadFailed?.Invoke(new AdError(AdErrorCode.NotInitialized, "The ad service is not initialised.")));
             return;
         }
+        LoadRequests++;
+        StartLoad();
+    }
+
+    private void StartLoad()
+    {
         if (_phase is Phase.Loading or Phase.Loaded) return;
         if (_phase == Phase.Showing) return; // the next load is asked for after the ad closes
         _phase = Phase.Loading;
         _loadLeft = LoadSeconds;
+        _retryLeft = -1;
     }
+
+    public void ShowMediationDebugger() => Log.Info("Ads: the mediation debugger is not part of the local ad service.");
 
     public void Show(string? placement = null)
     {
@@ -96,6 +118,7 @@ public sealed class SimulatedAdService : IAdService
             return;
         }
         _phase = Phase.Showing;
+        Shows++;
         _current = info;
         _showLeft = AdSeconds;
         _rewarded = false;
@@ -129,6 +152,7 @@ public sealed class SimulatedAdService : IAdService
                 if (FailLoad)
                 {
                     _phase = Phase.Idle;
+                    if (RetrySeconds > 0) _retryLeft = RetrySeconds;
                     _due.Enqueue(() => LoadFailed?.Invoke(new AdError(AdErrorCode.NoFill, "No ad to show.")));
                 }
                 else
@@ -151,8 +175,14 @@ public sealed class SimulatedAdService : IAdService
                     var info = _current!;
                     var reward = Reward;
                     _due.Enqueue(() => RewardReceived?.Invoke(info, reward));
+                    if (DuplicateReward) _due.Enqueue(() => RewardReceived?.Invoke(info, reward));
                     if (CloseAfterReward) Close();
                 }
+                break;
+            case Phase.Idle when _retryLeft >= 0:
+                // the service's own retry after no fill; the caller is not asked
+                _retryLeft -= realDelta;
+                if (_retryLeft <= 0) StartLoad();
                 break;
         }
         // only what was due before this point: callbacks that queue more wait for the next tick; a throwing

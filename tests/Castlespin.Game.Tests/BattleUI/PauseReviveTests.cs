@@ -57,8 +57,9 @@ public class PauseReviveTests
         var popup = Fall(world);
         gm.CurrentHp = 0;
         world.Step(30);
-        AdsMgr.Instance!.Outcome = AdsMgr.eAdOutcome.Pay;
+        var ads = TestAds.Install(world.Host);
         popup.OnClickRetry();
+        world.Step(2); // the ad's frame, then the battle's
 
         Assert.False(popup.SceneObject.ActiveSelf);
         Assert.False(gm.IsFinish);
@@ -66,7 +67,7 @@ public class PauseReviveTests
         Assert.DoesNotContain(below, gm.EnableEnemies);
         Assert.Contains(at, gm.EnableEnemies);
         Assert.Equal(gm.GetSpeed(), GameTime.Scale);
-        Assert.Equal(1, AdsMgr.Instance.ShownCount);
+        Assert.Equal(1, ads.Shows);
     }
 
     [Fact]
@@ -76,7 +77,7 @@ public class PauseReviveTests
         world.Enter();
         var popup = Fall(world);
         world.Step(60);
-        AdsMgr.Instance!.Outcome = AdsMgr.eAdOutcome.CloseUnpaid;
+        TestAds.Install(world.Host, a => a.CloseEarly = true);
         popup.OnClickRetry();
         world.Step(600);
         Assert.True(popup.SceneObject.ActiveSelf);
@@ -98,11 +99,12 @@ public class PauseReviveTests
         using var world = new BattleWorld();
         world.Data.P_AdRemovePackage = true;
         world.Enter();
+        var ads = TestAds.Install(world.Host);
         var popup = Fall(world);
         popup.OnClickRetry();
         Assert.False(world.Gm.IsFinish);
         Assert.Equal(1, world.Data.ShowAdCount);
-        Assert.Equal(0, AdsMgr.Instance!.ShownCount);
+        Assert.Equal(0, ads.Shows);
     }
 
     [Fact]

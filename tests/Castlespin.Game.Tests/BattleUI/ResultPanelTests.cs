@@ -204,8 +204,9 @@ public class ResultPanelTests
             double gold = world.Data.Gold;
             if (doubled)
             {
-                AdsMgr.Instance!.Outcome = AdsMgr.eAdOutcome.Pay;
+                TestAds.Install(world.Host);
                 panel.OnClickAd();
+                world.Step(); // the ad pays on its first frame on screen
             }
             else panel.OnClickOk();
             panel.OnClickOk(); // a second tap claims nothing more

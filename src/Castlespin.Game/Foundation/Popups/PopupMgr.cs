@@ -137,6 +137,8 @@ public class PopupMgr : DontDestroy<PopupMgr>
 
     public void ShowAdBlind() => _adBlind?.SetActive(true);
 
+    public void HideAdBlind() => _adBlind?.SetActive(false);
+
     public void SetCamera(Camera2D cam)
     {
         if (_canvas == null) return;
