@@ -133,7 +133,7 @@ public sealed class BattleEndScreenshotTests
     }
 
     // the battle a second after the play button, or null while the lobby is still up
-    private static GameMgr? InBattle()
+    internal static GameMgr? InBattle()
     {
         if (Scenes.Current == EnumName.Of(eSCENESTATE.Main))
         {

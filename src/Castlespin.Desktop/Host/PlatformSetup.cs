@@ -15,6 +15,7 @@ public static class PlatformSetup
         var settings = CloudServices.Settings ??= CloudSettings.Load(dataDir);
         PlatformServices.Analytics = new LocalAnalyticsSink(dataDir);
         PlatformServices.Network = _network = new SimulatedReachability();
+        PlatformServices.Ads = new SimulatedAdService();
         // without the setting a player's F9 does nothing, so it can never freeze the game
         _lossKey = settings.SimulateNetworkLoss;
     }
