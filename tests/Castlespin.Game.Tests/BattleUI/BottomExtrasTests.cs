@@ -81,13 +81,14 @@ public class BottomExtrasTests
         using var world = new BattleWorld();
         world.Enter(play: false);
         var bottom = world.Ui.UI_Bottom;
-        AdsMgr.Instance!.Outcome = AdsMgr.eAdOutcome.Pay;
+        TestAds.Install(world.Host);
         world.RunGameTime(149.9);
         Assert.False(bottom._adsCoinBtn!.ActiveSelf);
         world.RunGameTime(0.2);
         Assert.True(bottom._adsCoinBtn.ActiveSelf);
         double coins = world.Gm.Coin;
         bottom.OnClickShowAdsCoin();
+        world.Step(); // the ad pays on its first frame on screen
         Assert.False(bottom._adsCoinBtn.ActiveSelf);
         Assert.Equal(coins + 300, world.Gm.Coin);
         world.RunGameTime(239.9);
@@ -98,6 +99,7 @@ public class BottomExtrasTests
         world.RunGameTime(240.1);
         Assert.True(bottom._adsHeroCardBtn!.ActiveSelf);
         bottom.OnClickHeroCardAd();
+        world.Step();
         Assert.False(bottom._adsHeroCardBtn.ActiveSelf);
         Assert.True(world.Ui.UI_Front.IsChoiceOpen);
     }
