@@ -169,5 +169,28 @@ public class UiLayoutTests
         list.SizeDelta = new(500, 800);
         host.Step();
         Assert.Equal(before + 1, UiLayout.LayoutCount);
+
+        // objects outside every canvas changing parents (a battle's markers and shots) leave the interface alone
+        var enemy = new SceneObject("enemy");
+        var marker = new SceneObject("marker");
+        host.Step();
+        before = UiLayout.LayoutCount;
+        marker.Transform.SetParent(enemy.Transform);
+        marker.Transform.SetParent(null);
+        SceneObject.Destroy(enemy);
+        host.Step();
+        Assert.Equal(before, UiLayout.LayoutCount);
+        // one moved into the canvas is laid out, and so is one leaving it
+        static SceneObject enemyHolder() => new("holder");
+        var row = Ui.Text("late", enemyHolder().Transform, new(400, 40), "late row", 30);
+        host.Step();
+        before = UiLayout.LayoutCount;
+        row.Transform.SetParent(list.Transform, false);
+        Assert.Equal(21, list.Transform.ChildCount);
+        Assert.True(row.Rect.LocalRect.Width > 0);
+        Assert.Equal(before + 1, UiLayout.LayoutCount);
+        list.Transform.GetChild(0).SetParent(null);
+        host.Step();
+        Assert.Equal(before + 2, UiLayout.LayoutCount);
     }
 }

@@ -44,6 +44,8 @@ public static class GameLoop
     private static long _lateScanStamp = -1, _lateScanVersion = -1;
 
     internal static long HierarchyVersion;
+    // bumped only by hierarchy changes that touch a canvas (see Transform)
+    internal static long UiHierarchyVersion;
 
     /// <summary>Errors raised by hooks, routines and delayed calls; the frame goes on after each.</summary>
     public static int ErrorCount { get; internal set; }

@@ -150,6 +150,7 @@ public sealed class Transform
             roots.Insert(Math.Clamp(index, 0, roots.Count), SceneObject);
         }
         GameLoop.HierarchyVersion++;
+        NoteUiHierarchy(this, null);
         MarkDirty();
     }
 
@@ -169,12 +170,14 @@ public sealed class Transform
 
         var worldPos = Position;
         var worldRot = Rotation;
+        var oldParent = Parent;
         if (Parent != null) Parent.children.Remove(this);
         else GameLoop.Roots.Remove(SceneObject);
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else if (SceneObject.IsAlive) GameLoop.Roots.Add(SceneObject);
         GameLoop.HierarchyVersion++;
+        NoteUiHierarchy(this, oldParent);
         MarkDirty();
         if (worldPositionStays)
         {
@@ -186,10 +189,40 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
+        var oldParent = Parent;
         if (Parent != null) Parent.children.Remove(this);
         else GameLoop.Roots.Remove(SceneObject);
         Parent = null;
         GameLoop.HierarchyVersion++;
+        NoteUiHierarchy(this, oldParent);
+    }
+
+    // the interface is laid out again only when a change touches it: an object moved into, out of or within a
+    // canvas, or one that carries a canvas; enemies, shots and markers changing parents all battle long do not
+    private static void NoteUiHierarchy(Transform moved, Transform? oldParent)
+    {
+        if (UnderCanvas(moved.Parent) || UnderCanvas(oldParent) || HoldsCanvas(moved)) GameLoop.UiHierarchyVersion++;
+    }
+
+    private static bool UnderCanvas(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+        {
+            var cs = t.SceneObject.components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is UI.Canvas) return true;
+        }
+        return false;
+    }
+
+    private static bool HoldsCanvas(Transform t)
+    {
+        var cs = t.SceneObject.components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is UI.Canvas) return true;
+        for (int i = 0; i < t.children.Count; i++)
+            if (HoldsCanvas(t.children[i])) return true;
+        return false;
     }
 
     private void MarkDirty()

@@ -72,11 +72,11 @@ internal static class UiLayout
     internal static void EnsureCurrent()
     {
         if (InLayout) return;
-        if (_allDirty || GameLoop.HierarchyVersion != _hierarchySeen || Screen.Version != _screenSeen)
+        if (_allDirty || GameLoop.UiHierarchyVersion != _hierarchySeen || Screen.Version != _screenSeen)
         {
-            if (GameLoop.HierarchyVersion != _hierarchySeen) _orderDirty = true;
+            if (GameLoop.UiHierarchyVersion != _hierarchySeen) _orderDirty = true;
             _allDirty = false;
-            _hierarchySeen = GameLoop.HierarchyVersion;
+            _hierarchySeen = GameLoop.UiHierarchyVersion;
             _screenSeen = Screen.Version;
             for (int i = 0; i < _canvases.Count; i++) _canvases[i].dirty = true;
         }
