@@ -39,7 +39,7 @@ public sealed class BossesScreenshotTests
             foreach (var (size, language) in new[] { ("450x900", "ko"), ("600x900", "en") })
             {
                 string dice = Path.Combine(dir, $"boss-dice-{size}-{language}.png");
-                Play(dice, size, language, 20000, () => { if (!Dice()) Drive(pick: true); }, () => Dice() && Entries() > 0);
+                Play(dice, size, language, 20000, () => { if (!Dice()) Drive(pick: true); }, () => Dice() && Entries() > 0 && MarkThree());
                 Assert.True(Entries() > 0, "no dice after the wave-10 boss");
                 AssertShape(dice, size);
             }
@@ -109,7 +109,16 @@ public sealed class BossesScreenshotTests
 
     private static bool Dice() => Front()?.BossReward_Dice?.SceneObject.ActiveSelf == true;
 
-    private static int Entries() => Front()?.BossReward_Dice?.Entries.Count ?? 0;
+    // the picture shows the dice ready to take
+    private static bool MarkThree()
+    {
+        var dice = Front()!.BossReward_Dice!;
+        for (int i = 0; i < dice.RewardObjs.Count && dice.SelectIndex.Count < dice.RequiredCount; i++)
+            if (!dice.RewardObjs[i].IsMarked) dice.RewardObjs[i].OnClickSelect();
+        return true;
+    }
+
+    private static int Entries() => Front()?.BossReward_Dice?.RewardObjs.Count ?? 0;
 
     private static bool Offer() => Front()?.CardEnemyReward is { } o && o.SceneObject.ActiveSelf && o.Offered != null;
 

@@ -58,9 +58,9 @@ public static class AutoPlayer
         if (dice != null && dice.SceneObject.ActiveSelf)
         {
             // the entries come on the dice's first frame
-            if (dice.Entries.Count > 0)
+            if (dice.RewardObjs.Count > 0)
             {
-                dice.OnClickGet();
+                TakeDice(dice);
                 Rewards++;
             }
             return;
@@ -90,5 +90,13 @@ public static class AutoPlayer
         bottom.OnClickSpin();
         _freeSince = -1;
         Spins++;
+    }
+
+    /// <summary>Marks the first entries the dice asks for and takes them.</summary>
+    public static void TakeDice(BossReward_Dice dice)
+    {
+        for (int i = 0; i < dice.RewardObjs.Count && dice.SelectIndex.Count < dice.RequiredCount; i++)
+            if (!dice.RewardObjs[i].IsMarked) dice.RewardObjs[i].OnClickSelect();
+        dice.OnClickGet();
     }
 }

@@ -1,9 +1,11 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Castlespin.Game;
 
 /// <summary>
-/// The boss reward: six skill upgrades, each of a tier drawn with the machine's odds, of which three are taken at once.
-/// The battle stands still while it is open. Until its own screen comes the view is plain: the first three entries
-/// are kept and "확인" takes them.
+/// The boss reward: six skill upgrades, each of a tier drawn with the machine's odds, of which three are marked and
+/// taken at once. The battle stands still while it is open.
 /// </summary>
 public class BossReward_Dice : Behaviour
 {
@@ -16,16 +18,24 @@ public class BossReward_Dice : Behaviour
     /// <summary>In the first chapter the bosses before this wave offer each skill's fixed upgrade of the tier.</summary>
     public const int FixedAmountWave = 30;
 
-    internal UiText[] _rowTxts = [];
-    internal UiText? _countTxt;
-    /// <summary>The "kept" mark of each row.</summary>
-    internal SceneObject[] _keptMarks = [];
+    /// <summary>Entries, one template per tier (index = tier).</summary>
+    internal BossRewardObjPool? _pool;
+    internal UiText? _selectCountTxt;
+    /// <summary>The take button's active look (all marks made) and its idle look.</summary>
+    internal SceneObject? _enableObj;
+    internal SceneObject? _disableObj;
+    internal readonly List<BossRewardObj> _rewardObjList = new(EntryCount);
+    private bool _isInit;
 
     private readonly List<SkillInfo> _infos = new(EntryCount);
     private readonly List<SkillObj> _skills = new(EntryCount);
     private readonly List<eTIER> _tiers = new(EntryCount);
     public List<int> SelectIndex = new(PickCount);
-    private bool _drawPending;
+
+    /// <summary>Marks the take asks for: three, or every entry when the draw kept fewer.</summary>
+    public int RequiredCount => Math.Min(_rewardObjList.Count, PickCount);
+    public IReadOnlyList<BossRewardObj> RewardObjs => _rewardObjList;
+    public string CountText => _selectCountTxt?.Text ?? "";
 
     public IReadOnlyList<SkillInfo> Entries => _infos;
     public IReadOnlyList<SkillObj> EntrySkills => _skills;
@@ -34,38 +44,66 @@ public class BossReward_Dice : Behaviour
     protected override void OnActivated()
     {
         GameTime.Scale = 0;
-        _drawPending = true;
-    }
-
-    // modal: the battle stays still every frame the dice is open; the draw comes on its first frame
-    protected override void OnFrame()
-    {
-        GameTime.Scale = 0;
-        if (!_drawPending) return;
-        _drawPending = false;
+        // the first draw waits for the panel's first frame; later ones come at once
+        if (!_isInit) return;
+        _pool?.AllObjActiveOff();
         ShowSkill();
     }
 
-    protected override void OnDeactivated()
+    // modal: the battle stays still every frame the dice is open
+    protected override void OnFrame()
     {
-        _drawPending = false;
-        GameTime.Scale = GameMgr.Instance?.GetSpeed() ?? 1;
+        GameTime.Scale = 0;
+        if (_isInit) return;
+        _isInit = true;
+        ShowSkill();
     }
 
-    /// <summary>Draws the entries and shows them; with nothing to offer the dice closes at once.</summary>
+    protected override void OnDeactivated() => GameTime.Scale = GameMgr.Instance?.GetSpeed() ?? 1;
+
+    /// <summary>Draws the entries and shows them; with nothing to offer the dice closes as a take would.</summary>
     public void ShowSkill()
     {
-        Draw();
+        _rewardObjList.Clear();
         SelectIndex.Clear();
-        for (int i = 0; i < _infos.Count && i < PickCount; i++) SelectIndex.Add(i);
+        UpdateText();
+        Draw();
         if (_infos.Count == 0)
         {
-            SceneObject.SetActive(false);
+            Close();
             return;
         }
+        ShowList(_infos, _skills, _tiers);
+    }
+
+    /// <summary>Lays out the given upgrades, their skills and tiers as entries in that order.</summary>
+    public void ShowList(List<SkillInfo> list, List<SkillObj> obj, List<eTIER> tier)
+    {
         SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.Equiped);
-        ShowRows();
+        if (_pool != null)
+            for (int i = 0; i < list.Count; i++)
+            {
+                var entry = _pool.GetFromPool(Math.Clamp((int)tier[i], 0, _pool._origin.Length - 1), _pool.Transform);
+                entry.Transform.SetAsLastSibling();
+                entry.SetSkill(i, list[i], obj[i], tier[i]);
+                entry.Transform.LocalScale = Vector3.One;
+                _rewardObjList.Add(entry);
+            }
+        UpdateText();
         SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.BossReward);
+    }
+
+    /// <summary>The count of marks and the take button's look.</summary>
+    public void UpdateText()
+    {
+        bool done = _rewardObjList.Count > 0 && SelectIndex.Count >= RequiredCount;
+        if (_selectCountTxt != null)
+        {
+            _selectCountTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0} ({1}/{2})", Terms.Get("3개 선택"), SelectIndex.Count, RequiredCount);
+            _selectCountTxt.Color = done ? AllMarked : Color.White;
+        }
+        _enableObj?.SetActive(done);
+        _disableObj?.SetActive(!done);
     }
 
     /// <summary>
@@ -135,47 +173,30 @@ public class BossReward_Dice : Behaviour
         _ => skill.Get_A_Amount(),
     };
 
-    /// <summary>Takes the kept entries in the order they were kept, then closes.</summary>
+    /// <summary>Takes the marked entries in the order they were marked, then closes; short of marks it only says so.</summary>
     public void OnClickGet()
     {
-        var gm = GameMgr.Instance;
-        var ctrl = gm?.SkillController;
-        if (ctrl != null)
-            foreach (int i in SelectIndex)
-                if (i < _infos.Count) Upgrade(ctrl, i);
+        if (SelectIndex.Count < RequiredCount)
+        {
+            PopupMgr.Instance?.ShowMsg(Terms.Get("3개 선택 후 획득 가능합니다"));
+            return;
+        }
+        foreach (int i in SelectIndex)
+            if (i < _rewardObjList.Count) _rewardObjList[i].Upgrade();
+        Close();
+    }
+
+    private void Close()
+    {
         SelectIndex.Clear();
+        _rewardObjList.Clear();
         _infos.Clear();
         _skills.Clear();
         _tiers.Clear();
+        var gm = GameMgr.Instance;
         if (gm != null && !gm.GameData.TutorialClear) GameUIMgr.Instance?.UI_Front?._tutorialPanel?.ShowClearMsg();
         SceneObject.SetActive(false);
     }
 
-    // as a skill choice's pick, but the boss reward does not count its picks
-    private void Upgrade(SkillController ctrl, int index)
-        => SkillSelectObj.ApplyPick(ctrl, _skills[index], _tiers[index], _infos[index], countPick: false);
-
-    private void ShowRows()
-    {
-        for (int i = 0; i < _rowTxts.Length; i++)
-        {
-            var row = _rowTxts[i];
-            var back = row.SceneObject.Transform.Parent!.SceneObject;
-            bool shown = i < _infos.Count;
-            back.SetActive(shown);
-            if (!shown) continue;
-            bool kept = SelectIndex.Contains(i);
-            var tier = _tiers[i];
-            row.Text = string.Format("<color={0}>{1}</color>  {2}\n<size=30>{3}</size>",
-                Util.GetTierColorStr(tier), Terms.Get("Tier_" + EnumName.Of(tier)), _infos[i].Text.Header, _infos[i].Text.Description);
-            row.Color = kept ? Color.White : OtherText;
-            if (back.GetComponent<UiImage>() is { } image) image.Color = kept ? KeptRow : OtherRow;
-            if (i < _keptMarks.Length) _keptMarks[i].SetActive(kept);
-        }
-        if (_countTxt != null) _countTxt.Text = string.Format("{0} ({1}/{2})", Terms.Get("3개 선택"), SelectIndex.Count, PickCount);
-    }
-
-    private static readonly Color KeptRow = new(0.45f, 0.95f, 0.55f, 1f);
-    private static readonly Color OtherRow = new(0.55f, 0.55f, 0.6f, 0.9f);
-    private static readonly Color OtherText = new(0.72f, 0.72f, 0.76f, 1f);
+    private static readonly Color AllMarked = new(1f, 235f / 255f, 4f / 255f, 1f);
 }

@@ -5,7 +5,7 @@ namespace Castlespin.Game;
 /// <summary>One skill upgrade offer: header, description, the level it brings and the skill's icon.</summary>
 public class SkillSelectObj : ChoiceCard
 {
-    private static readonly Color MergeNew = new(0f, 1f, 0f, 1f);
+    internal static readonly Color MergeNew = new(0f, 1f, 0f, 1f);
 
     internal UiText? _headerTxt;
     internal UiText? _descriptionTxt;
@@ -42,17 +42,24 @@ public class SkillSelectObj : ChoiceCard
         if (_descriptionTxt != null) _descriptionTxt.Text = skillInfo.Text.Description;
         if (_iconImg != null) _iconImg.Sprite = SkillIcons.Get(skillObj.SkillData);
 
+        var (level, newMerge) = LevelOf(skillObj);
+        if (_levelTxt != null) _levelTxt.Text = level;
+        if (_descriptionTxt != null) _descriptionTxt.Color = newMerge ? MergeNew : Color.White;
+        SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.Equiped);
+    }
+
+    /// <summary>The level an upgrade brings ("New" for a skill not owned yet), and whether it is a merge skill not owned yet.</summary>
+    internal static (string Level, bool NewMerge) LevelOf(SkillObj skillObj)
+    {
         var ctrl = GameMgr.Instance?.SkillController;
         bool merge = skillObj.SkillData.IsMergeSkill;
         var owned = merge ? ctrl?.SelectMergeSkills : ctrl?.SelectSkills;
         SkillController.SkillState? state = null;
         bool isOwned = owned != null && owned.TryGetValue(skillObj, out state);
-        if (_levelTxt != null)
-            _levelTxt.Text = isOwned
-                ? string.Format(CultureInfo.InvariantCulture, "{0} → {1}", state!.LevelUpCount, state.LevelUpCount + 1)
-                : "<color=orange>New</color>";
-        if (_descriptionTxt != null) _descriptionTxt.Color = merge && !isOwned ? MergeNew : Color.White;
-        SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.Equiped);
+        string level = isOwned
+            ? string.Format(CultureInfo.InvariantCulture, "{0} → {1}", state!.LevelUpCount, state.LevelUpCount + 1)
+            : "<color=orange>New</color>";
+        return (level, merge && !isOwned);
     }
 
     /// <summary>Applies the pick when this card was the one tapped.</summary>

@@ -23,26 +23,57 @@ public static partial class BattleScreenTemplates
         var t = cover.Transform;
         var header = Image("Header", t, new Vector2(780, 130), new Vector2(0, 800), TierPanel[3], false, "PanelDark");
         Label("HeaderText", header.Transform, new Vector2(740, 110), default, 60, Terms.Get("보스 보상"), bold: true);
-        dice._countTxt = Label("Count", t, new Vector2(900, 60), new Vector2(0, 690), 40, color: Color.FromBytes(255, 235, 4));
-        var rows = new UiText[BossReward_Dice.EntryCount];
-        var marks = new SceneObject[rows.Length];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            var back = Image("Row" + i, t, new Vector2(940, RowHeight - 14), new Vector2(0, 560 - i * RowHeight), Dark, false, "PanelDark");
-            rows[i] = Label("Text", back.Transform, new Vector2(760, RowHeight - 24), new Vector2(-70, 0), 38);
-            rows[i].RichText = true;
-            var mark = Image("Kept", back.Transform, new Vector2(120, 56), new Vector2(390, 0), Color.FromBytes(60, 170, 80), false, "Badge");
-            Label("Label", mark.Transform, new Vector2(110, 50), default, 30, Terms.Get("선택됨"), bold: true);
-            marks[i] = mark.SceneObject;
-        }
-        dice._rowTxts = rows;
-        dice._keptMarks = marks;
+        dice._selectCountTxt = Label("Count", t, new Vector2(900, 60), new Vector2(0, 690), 40);
+        // the entries stack down from under the count, in the order drawn
+        var list = Ui.Rect("List", t, new Vector2(940, BossReward_Dice.EntryCount * RowHeight));
+        list.AnchoredPosition = new Vector2(0, 660);
+        list.Pivot = new Vector2(0.5f, 1f);
+        var column = list.SceneObject.AddComponent<VerticalLayout>();
+        column.Spacing = 14;
+        column.ChildAlignment = UiAlignment.UpperCenter;
+        var pool = list.SceneObject.AddComponent<BossRewardObjPool>();
+        pool._origin = [DiceEntry(eTIER.D), DiceEntry(eTIER.C), DiceEntry(eTIER.B), DiceEntry(eTIER.A)];
+        dice._pool = pool;
         Label("Hint", t, new Vector2(900, 60), new Vector2(0, -390), 34, Terms.Get("보스 보상 안내"), color: Color.FromBytes(220, 220, 230));
-        var ok = Button("OkButton", t, new Vector2(420, 130), new Vector2(0, -520), Color.White, "ButtonBlue");
+        var ok = Button("OkButton", t, new Vector2(420, 130), new Vector2(0, -520), Color.White, "ButtonGray");
+        var enable = Image("Enable", ok.Transform, new Vector2(420, 130), default, Color.White, false, "ButtonBlue");
+        dice._enableObj = enable.SceneObject;
+        dice._disableObj = Image("Disable", ok.Transform, new Vector2(420, 130), default, new Color(0.35f, 0.35f, 0.4f, 1f), false, "ButtonGray").SceneObject;
         Label("Label", ok.Transform, new Vector2(400, 110), default, 54, Terms.Get("확인"), bold: true);
         ok.OnClick.AddListener(dice.OnClickGet);
         return dice;
     }
+
+    /// <summary>One entry of the dice: the row of its tier's colour, tapped to mark or unmark it.</summary>
+    public static Template DiceEntry(eTIER tier) => new("BossRewardObj_" + tier, () =>
+    {
+        var o = new SceneObject("BossRewardObj_" + tier);
+        o.AddComponent<UiRect>().SizeDelta = new Vector2(940, RowHeight - 14);
+        var back = o.AddComponent<UiImage>();
+        back.Color = TierPanel[(int)tier];
+        back.Sprite = new Sprite("PanelDark");
+        back.RaycastTarget = true;
+        o.AddComponent<UiButton>();
+        var entry = o.AddComponent<BossRewardObj>();
+        Image("TierStripe", o.Transform, new Vector2(12, RowHeight - 30), new Vector2(-458, 0), Util.GetTierColor(tier));
+        entry._iconImg = Image("Icon", o.Transform, new Vector2(104, 104), new Vector2(-380, 0), Color.White);
+        entry._headerTxt = Label("Header", o.Transform, new Vector2(520, 50), new Vector2(-50, 34), 36, align: UiAlignment.MiddleLeft, bold: true);
+        entry._levelTxt = Label("Level", o.Transform, new Vector2(180, 50), new Vector2(320, 34), 32, color: Color.FromBytes(255, 230, 150));
+        entry._levelTxt.RichText = true;
+        entry._descriptionTxt = Label("Description", o.Transform, new Vector2(720, 66), new Vector2(40, -28), 30, align: UiAlignment.MiddleLeft);
+        // the mark: a yellow border round the row and a badge
+        var mark = Ui.Rect("Select", o.Transform, new Vector2(940, RowHeight - 14));
+        var edge = Color.FromBytes(255, 235, 4);
+        Image("Top", mark.Transform, new Vector2(940, 6), new Vector2(0, (RowHeight - 14) / 2 - 3), edge);
+        Image("Bottom", mark.Transform, new Vector2(940, 6), new Vector2(0, -(RowHeight - 14) / 2 + 3), edge);
+        Image("Left", mark.Transform, new Vector2(6, RowHeight - 14), new Vector2(-467, 0), edge);
+        Image("Right", mark.Transform, new Vector2(6, RowHeight - 14), new Vector2(467, 0), edge);
+        var badge = Image("Badge", mark.Transform, new Vector2(120, 50), new Vector2(390, -34), Color.FromBytes(60, 170, 80), false, "Badge");
+        Label("Label", badge.Transform, new Vector2(110, 44), default, 30, Terms.Get("선택됨"), bold: true);
+        entry._selectObj = mark.SceneObject;
+        mark.SceneObject.SetActive(false);
+        return o;
+    });
 
     private static CardEnemyReward CarrierOffer(Transform parent)
     {

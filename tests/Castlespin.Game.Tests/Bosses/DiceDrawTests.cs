@@ -122,29 +122,4 @@ public class DiceDrawTests
         Assert.Equal(6, dice.Entries.Count);
         AssertDistinct(dice);
     }
-
-    [Fact]
-    public void Confirming_takes_the_first_three_in_order_without_counting_picks_and_gives_the_speed_back()
-    {
-        using var w = World();
-        w.World.Data.GameStep = 2;
-        var dice = Dice(w);
-        var ctrl = w.Ctrl;
-        int level = ctrl.SelectSkills[w.Ball].LevelUpCount;
-        int history = ctrl.SkillHistory[w.Ball].Count;
-        var counts = new Dictionary<string, int>(w.World.Data.SkillSelectInGameCount);
-        dice.SceneObject.SetActive(true);
-        w.Step();
-        Assert.Equal(0, GameTime.Scale);
-        Assert.Equal(6, dice.Entries.Count);
-        var kept = dice.Entries.Take(3).ToList();
-        dice.OnClickGet();
-        w.Step();
-        Assert.False(dice.SceneObject.ActiveSelf);
-        Assert.Equal(level + 3, ctrl.SelectSkills[w.Ball].LevelUpCount);
-        var added = ctrl.SkillHistory[w.Ball].Skip(history).Select(h => h.Des).ToList();
-        Assert.Equal(kept.Select(k => k.Text.Description), added);
-        Assert.Equal(counts, w.World.Data.SkillSelectInGameCount);
-        Assert.Equal(3, GameTime.Scale);
-    }
 }

@@ -95,7 +95,7 @@ public class RewardPollingTests
         Assert.True(dice.SceneObject.ActiveSelf);
         w.Host.Step(2);
         int opened = 1;
-        dice.OnClickGet();
+        AutoPlayer.TakeDice(dice);
         w.Host.Step();
         Assert.Equal(w.Gm.GetSpeed(), GameTime.Scale);
         Assert.True(w.Host.RunUntil(() => dice.SceneObject.ActiveSelf, 5));
@@ -156,8 +156,10 @@ public class RewardPollingTests
 
     // castle hit points in per cent, expected price of 1000 maximum
     [Theory]
+    [InlineData(60, 180)]
     [InlineData(50, 150)]
     [InlineData(49, 196)]
+    [InlineData(40, 160)]
     public void Taking_a_card_costs_30_percent_of_a_healthy_castle_and_40_of_a_weak_one_shield_first(int percent, int price)
     {
         using var w = new BossWorld();
@@ -198,5 +200,22 @@ public class RewardPollingTests
         Assert.Equal(0, card.Level);
         Assert.Equal(hp, gm.CurrentHp);
         Assert.Equal(2, GameTime.Scale);
+    }
+
+    [Fact]
+    public void An_offer_with_no_card_left_to_draw_closes_as_a_pass()
+    {
+        using var w = new BossWorld();
+        var gm = w.Gm;
+        double hp = gm.CurrentHp;
+        gm.CardController.CardState.Clear();
+        var offer = w.Front.CardEnemyReward!;
+        offer.SceneObject.SetActive(true);
+        offer.ShowHeroReward();
+        Assert.False(offer.SceneObject.ActiveSelf);
+        Assert.Null(offer.Offered);
+        w.Host.Step();
+        Assert.Equal(hp, gm.CurrentHp);
+        Assert.Equal(gm.GetSpeed(), GameTime.Scale);
     }
 }

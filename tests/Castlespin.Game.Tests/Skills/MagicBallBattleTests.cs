@@ -40,7 +40,7 @@ public class MagicBallBattleTests
             }
             // the boss reward and the carriers' offers hold the battle until they are answered
             var dice = world.Ui.UI_Front.BossReward_Dice!;
-            if (dice.SceneObject.ActiveSelf && dice.Entries.Count > 0) dice.OnClickGet();
+            if (dice.SceneObject.ActiveSelf && dice.RewardObjs.Count > 0) AutoPlayer.TakeDice(dice);
             var offer = world.Ui.UI_Front.CardEnemyReward!;
             if (offer.SceneObject.ActiveSelf) offer.OnClickPass();
             subBalls = Math.Max(subBalls, pool.ObjectList[(int)ePROJECTILE.SubArrow].Count);

@@ -29,7 +29,7 @@ public sealed class ScreenWorld : IDisposable
     public string LastToast => PopupMgr.Instance?._msg?._msg?.Text ?? "";
 
     // the bare popup manager of the test world has no toast; this one keeps the last message readable
-    private static void GiveToast()
+    public static void GiveToast()
     {
         var root = new SceneObject("Toast");
         root.KeepAcrossScenes();

@@ -1,8 +1,8 @@
 namespace Castlespin.Game;
 
 /// <summary>
-/// Stand-in for the card carrier's offer until its own screen lands: one card of the carrier's rank for a share
-/// of the castle's hit points, taken with "확인" or passed with "취소". The battle stands still while it is open.
+/// The card carrier's offer: one card of the carrier's rank for a share of the castle's hit points, taken with
+/// "확인" or passed with "취소". The battle stands still while it is open.
 /// </summary>
 public class CardEnemyReward : Behaviour
 {
