@@ -25,7 +25,7 @@ public class BossReward_Dice : Behaviour
     internal SceneObject? _enableObj;
     internal SceneObject? _disableObj;
     internal readonly List<BossRewardObj> _rewardObjList = new(EntryCount);
-    private bool _isInit;
+    private bool _drawPending;
 
     private readonly List<SkillInfo> _infos = new(EntryCount);
     private readonly List<SkillObj> _skills = new(EntryCount);
@@ -44,18 +44,18 @@ public class BossReward_Dice : Behaviour
     protected override void OnActivated()
     {
         GameTime.Scale = 0;
-        // the first draw waits for the panel's first frame; later ones come at once
-        if (!_isInit) return;
+        // every opening draws on the panel's first frame, after the frame that opened it has run its course:
+        // the battle's random stream then keeps the order seeded runs were pinned with
+        _drawPending = true;
         _pool?.AllObjActiveOff();
-        ShowSkill();
     }
 
     // modal: the battle stays still every frame the dice is open
     protected override void OnFrame()
     {
         GameTime.Scale = 0;
-        if (_isInit) return;
-        _isInit = true;
+        if (!_drawPending) return;
+        _drawPending = false;
         ShowSkill();
     }
 

@@ -60,7 +60,7 @@ public static partial class BattleScreenTemplates
         entry._headerTxt = Label("Header", o.Transform, new Vector2(520, 50), new Vector2(-50, 34), 36, align: UiAlignment.MiddleLeft, bold: true);
         entry._levelTxt = Label("Level", o.Transform, new Vector2(180, 50), new Vector2(320, 34), 32, color: Color.FromBytes(255, 230, 150));
         entry._levelTxt.RichText = true;
-        entry._descriptionTxt = Label("Description", o.Transform, new Vector2(720, 66), new Vector2(40, -28), 30, align: UiAlignment.MiddleLeft);
+        entry._descriptionTxt = Label("Description", o.Transform, new Vector2(640, 66), new Vector2(0, -28), 30, align: UiAlignment.MiddleLeft);
         // the mark: a yellow border round the row and a badge
         var mark = Ui.Rect("Select", o.Transform, new Vector2(940, RowHeight - 14));
         var edge = Color.FromBytes(255, 235, 4);

@@ -65,8 +65,9 @@ public class DiceMarkTests
         Assert.Equal(counts, w.World.Data.SkillSelectInGameCount);
         Assert.Equal(3, GameTime.Scale);
 
-        // the next boss draws at once and starts unmarked
+        // the next boss's dice starts unmarked
         dice.SceneObject.SetActive(true);
+        w.Step();
         Assert.Equal(6, dice.RewardObjs.Count);
         Assert.Empty(dice.SelectIndex);
         Assert.All(dice.RewardObjs, r => Assert.False(r.IsMarked));
@@ -100,6 +101,7 @@ public class DiceMarkTests
         w.Ctrl.SelectSkills.Clear();
         StandinLog.Clear();
         dice.SceneObject.SetActive(true);
+        w.Step();
         Assert.False(dice.SceneObject.ActiveSelf);
         Assert.Equal(1, StandinLog.Count("TutorialPanel.ShowClearMsg"));
         w.Step();
