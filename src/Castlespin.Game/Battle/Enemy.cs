@@ -124,6 +124,28 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         }
     }
 
+    /// <summary>
+    /// The frame step of the units whose attack clip ends them at the wall (card carriers, the bounty boss): they walk
+    /// down, and once the wall is within reach they only wait for that clip.
+    /// </summary>
+    protected void StepToWallClip()
+    {
+        UpdateHpBarPosition();
+        CanMove = !WallBelow();
+        if (State == eSTATE.Attack) return;
+        float dt = GameTime.DeltaF;
+        if (StepFollow(dt)) return;
+        if (IsStun) return;
+        if (!CanMove)
+        {
+            SetState(eSTATE.Attack);
+            return;
+        }
+        if (State != eSTATE.Hit) SetState(eSTATE.Move);
+        var p = Transform.Position;
+        Transform.Position = p with { Y = p.Y - _speed * dt };
+    }
+
     /// <summary>The downward ray of length <see cref="_rayRange"/> meets the wall.</summary>
     protected bool WallBelow()
     {

@@ -19,24 +19,7 @@ public abstract class Enemy_Card_Carrier : Enemy
 
     protected override void ReturnToPool(WaveCtrl? wave) => PoolMgr.Instance?.UtilEnemyPool?.ReturnPoolObject(PoolObjIndex, this);
 
-    protected override void OnFrame()
-    {
-        UpdateHpBarPosition();
-        CanMove = !WallBelow();
-        // at the wall the carrier only waits for its attack clip to end it
-        if (State == eSTATE.Attack) return;
-        float dt = GameTime.DeltaF;
-        if (StepFollow(dt)) return;
-        if (IsStun) return;
-        if (!CanMove)
-        {
-            SetState(eSTATE.Attack);
-            return;
-        }
-        if (State != eSTATE.Hit) SetState(eSTATE.Move);
-        var p = Transform.Position;
-        Transform.Position = p with { Y = p.Y - _speed * dt };
-    }
+    protected override void OnFrame() => StepToWallClip();
 
     public override void NormalEnemyDie(SkillObj? obj, double damage, eSKILL_PROPERTY property) { }
 

@@ -135,13 +135,37 @@ public static partial class BattleTemplates
         carrier._rayRange = CarrierSize * 0.5f + MeleeRayMargin;
         UnitBody(carrier, name, CarrierSize);
         // at the wall the carrier's "attack" is a puff of dust at the end of its clip
-        var player = root.AddComponent<AnimationPlayer>();
-        var attack = new AnimationClip("Attack", AttackClipLength).AddEvent(AttackClipLength, nameof(Enemy_Card_Carrier.AnimEvent_Explosion));
+        AddExplodingClips(root.AddComponent<AnimationPlayer>());
+        return root;
+    }
+
+    public const string WantedBossKey = "WantedBoss";
+    public const float WantedBossSize = 0.78f;
+    public const float WantedBossSpeed = 0.3f;
+
+    /// <summary>The bounty boss (template 0).</summary>
+    public static Template[] WantedBosses() => [new(WantedBossKey, BuildWantedBoss)];
+
+    private static SceneObject BuildWantedBoss()
+    {
+        var root = new SceneObject(WantedBossKey) { Layer = Layers.Enemy, Tag = "Enemy" };
+        var boss = root.AddComponent<WantedBoss>();
+        boss._speed = WantedBossSpeed;
+        boss._rayRange = WantedBossSize * 0.5f + MeleeRayMargin;
+        UnitBody(boss, WantedBossKey, WantedBossSize);
+        // at the wall it blows up at the end of its attack clip
+        AddExplodingClips(root.AddComponent<AnimationPlayer>());
+        return root;
+    }
+
+    /// <summary>The clips of a unit whose attack clip ends in <c>AnimEvent_Explosion</c> instead of a strike.</summary>
+    private static void AddExplodingClips(AnimationPlayer player)
+    {
+        var attack = new AnimationClip("Attack", AttackClipLength).AddEvent(AttackClipLength, nameof(WantedBoss.AnimEvent_Explosion));
         var hit = new AnimationClip("Hit", HitClipLength).AddEvent(HitClipLength, nameof(Enemy.AnimEvent_SetIdle));
         player.AddClip(new AnimationClip("Move", 0.6f, loop: true)).AddClip(new AnimationClip("Idle", 1f, loop: true)).AddClip(attack).AddClip(hit);
         player.DefaultClip = "Move";
         player.AddTransition("Move", "Move").AddTransition("Idle", "Idle").AddTransition("Attack", "Attack").AddTransition("Hit", "Hit");
-        return root;
     }
 
     /// <summary>The boss reward marker's look: it waits at a dead boss's place until the dice opens.</summary>
@@ -161,5 +185,6 @@ public static partial class BattleTemplates
         yield return BossDieRewardKey;
         yield return "Enemy_Card_Hero";
         yield return "Enemy_Card_Legend";
+        yield return WantedBossKey;
     }
 }

@@ -68,17 +68,6 @@ public static partial class BattleTemplates
         return list;
     }
 
-    /// <summary>The bounty boss (template 0).</summary>
-    public static Template[] WantedBosses() =>
-    [
-        new("WantedBoss", () =>
-        {
-            var root = new SceneObject("WantedBoss") { Layer = Layers.Enemy, Tag = "Enemy" };
-            root.AddComponent<WantedBoss>();
-            return root;
-        }),
-    ];
-
     /// <summary>The six enemy shots by <see cref="eENEMY_PROJECTILE"/>.</summary>
     public static Template[] EnemyShots()
     {

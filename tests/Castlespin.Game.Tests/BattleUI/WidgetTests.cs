@@ -102,6 +102,6 @@ public class WidgetTests
         Assert.Equal(Terms.Format("{0} 단계", 2), popup._stepTxt.Text);
         popup.OnClickChallenge();
         Assert.False(popup.SceneObject.ActiveSelf);
-        Assert.Contains("WantedCtrl.SpawnBoss", StandinLog.Calls);
+        Assert.Single(world.Gm.EnableEnemies.OfType<WantedBoss>());
     }
 }
