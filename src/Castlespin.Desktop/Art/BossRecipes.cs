@@ -69,6 +69,12 @@ public static class BossRecipes
 
         // the card carriers: a card held up, blue for hero and gold for legend
         r["Enemy_Card_Hero"] = new() { Shape = ArtShape.RoundedBox, Width = 96, Height = 112, Fill = new(120, 170, 255, 255), Fill2 = new(50, 90, 210, 255), Outline = Ink, OutlineWidth = 5, Label = "H", LabelScale = 0.4f };
+        // dungeon blocks: five stone colours dark enough for their white numbers, and the red fail line
+        float[] blockHues = [210f, 150f, 30f, 280f, 0f];
+        for (int i = 0; i < blockHues.Length; i++)
+            r["Block_" + i] = new() { Shape = ArtShape.RoundedBox, Width = 168, Height = 100, Corner = 0.18f, Fill = BattleRecipes.Hsv(blockHues[i], 0.55f, 0.62f), Fill2 = BattleRecipes.Hsv(blockHues[i], 0.6f, 0.38f), Outline = Ink, OutlineWidth = 5 };
+        r["BlockFailLine"] = new() { Shape = ArtShape.Box, Width = 256, Height = 8, Fill = new(255, 70, 60, 230), Fill2 = new(200, 30, 30, 230) };
+
         // the bounty boss: a red poster with a coin mark, bigger than a carrier
         r["WantedBoss"] = new() { Shape = ArtShape.Shield, Width = 150, Height = 160, Fill = new(220, 60, 50, 255), Fill2 = new(120, 20, 30, 255), Outline = Ink, OutlineWidth = 7, Label = "$", LabelColor = new(255, 226, 120, 255), LabelScale = 0.5f };
         r["Enemy_Card_Legend"] = new() { Shape = ArtShape.RoundedBox, Width = 96, Height = 112, Fill = new(255, 220, 110, 255), Fill2 = new(230, 150, 30, 255), Outline = Ink, OutlineWidth = 5, Label = "L", LabelScale = 0.4f };

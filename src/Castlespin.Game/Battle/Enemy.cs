@@ -227,15 +227,7 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         float chance = CriticalChance();
         double total = baseDamage + bonus;
 
-        bool critical = GameRandom.Range(0f, 100f) < chance;
-        if (critical)
-        {
-            if (_battleMgr.CheckArtifact(eARTIFACT.Clover) && _battleMgr.GetArtifactValue(eARTIFACT.Clover) > GameRandom.Range(0f, 100f))
-                _gameMgr.AddCoin(1);
-            double d = total + total * (_gameMgr.CriticalAtkBuff * 0.01f);
-            total = total + d + d * 0.01;
-        }
-
+        total = RollCritical(total, chance, out bool critical);
         if (obj != null) CreditSkill(obj, total);
 
         Hp -= total;
@@ -258,14 +250,35 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         // death chain
         MarkDead();
         ReleaseMarkers();
-        if (_gameMgr.IsUpgraded(eCARD.KillBonus))
-        {
-            _gameMgr.KillCount += 1;
-            if (_gameMgr.KillCount % 100 == 0) _gameMgr.AddCoin(50);
-            GameUIMgr.Instance?.UI_Bottom?.UpdateKillCount();
-        }
+        CountKillBonus();
         if (_gameMgr.ShowEffect) ShowEffect(eEFFECT.Die, Transform.Position);
+        DeathBlasts(total);
+        FinishDeath();
+    }
 
+    /// <summary>The critical roll and, on a critical, the clover's coin and the critical damage.</summary>
+    protected double RollCritical(double total, float chance, out bool critical)
+    {
+        critical = GameRandom.Range(0f, 100f) < chance;
+        if (!critical) return total;
+        if (_battleMgr.CheckArtifact(eARTIFACT.Clover) && _battleMgr.GetArtifactValue(eARTIFACT.Clover) > GameRandom.Range(0f, 100f))
+            _gameMgr.AddCoin(1);
+        double d = total + total * (_gameMgr.CriticalAtkBuff * 0.01f);
+        return total + d + d * 0.01;
+    }
+
+    /// <summary>The kill-bonus card's count, with its 50 coins every 100 kills.</summary>
+    protected void CountKillBonus()
+    {
+        if (!_gameMgr.IsUpgraded(eCARD.KillBonus)) return;
+        _gameMgr.KillCount += 1;
+        if (_gameMgr.KillCount % 100 == 0) _gameMgr.AddCoin(50);
+        GameUIMgr.Instance?.UI_Bottom?.UpdateKillCount();
+    }
+
+    /// <summary>What a kill may set off: the loot pouch's coins, the dynamite's blast and the chain reaction.</summary>
+    protected void DeathBlasts(double total)
+    {
         int loot = (int)ArtifactValue(eARTIFACT.LootPouch);
         if (loot >= 1 && GameRandom.Range(0, 100) <= 4)
         {
@@ -294,11 +307,9 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
                 near.SetSkillObj(null);
             }
         }
-
-        FinishDeath();
     }
 
-    private float CriticalChance()
+    protected float CriticalChance()
     {
         bool unhurt = Hp >= _maxHp;
         float c = _gameMgr.IsUpgraded(eCARD.AllOutBlow) && unhurt ? 55f : 5f;
@@ -309,7 +320,7 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         return c;
     }
 
-    private void CreditSkill(SkillObj obj, double total)
+    protected void CreditSkill(SkillObj obj, double total)
     {
         var skills = _gameMgr.SkillController;
         if (skills == null) return;
@@ -368,7 +379,7 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         data.KillCount = SaveCounter.Add(data.KillCount, 1);
     }
 
-    private void ReleaseMarkers()
+    protected void ReleaseMarkers()
     {
         if (_stunObj != null)
         {

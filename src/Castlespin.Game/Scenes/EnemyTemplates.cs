@@ -170,6 +170,7 @@ public static partial class BattleTemplates
         yield return HeroBodyKey;
         yield return HeroWeaponKey;
         foreach (var key in BossSpriteKeys()) yield return key;
+        foreach (var key in BlockSpriteKeys()) yield return key;
     }
 
     private static SceneObject BuildEnemy(int land, int kind)

@@ -19,7 +19,7 @@ public static class GameScene
         var gm = gmObj.AddComponent<GameMgr>();
         var waveCtrl = new SceneObject("WaveCtrl", gmObj.Transform).AddComponent<WaveCtrl>();
         waveCtrl._chapterList = BattleTemplates.Chapters();
-        new SceneObject("DungeonCtrl", gmObj.Transform).AddComponent<DungeonCtrl>();
+        var dungeonCtrl = new SceneObject("DungeonCtrl", gmObj.Transform).AddComponent<DungeonCtrl>();
         new SceneObject("CardController", gmObj.Transform).AddComponent<CardController>();
         new SceneObject("WantedCtrl", gmObj.Transform).AddComponent<WantedCtrl>();
         gm.BossDieReward = new SceneObject("BossDieReward", gmObj.Transform, false);
@@ -56,6 +56,8 @@ public static class GameScene
         shieldView.Size = BattleLayout.WallSize;
         var shield = shieldObj.AddComponent<WallShield>();
         BattleTemplates.Dress(shield);
+
+        dungeonCtrl.BlockDungeon = BattleTemplates.BuildBlockDungeon(field.Transform);
 
         var heroObj = new SceneObject("Player", field.Transform);
         heroObj.Transform.LocalPosition = BattleLayout.HeroPosition;

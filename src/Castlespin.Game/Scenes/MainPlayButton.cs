@@ -25,6 +25,7 @@ public sealed class MainPlayButton : Behaviour
         play.Button = button;
         play._summaryTxt = UiBuild.Label("Summary", canvas.Transform, new Vector2(960, 300), new Vector2(0, -250), 50);
         play.UpdateSummary();
+        MainDungeonButton.Build(canvas.Transform);
         // a battle's result panels leave the time scale at 0; the lobby runs at 1
         GameTime.Scale = 1;
         button.OnClick.AddListener(play.OnClickPlay);

@@ -1,0 +1,6 @@
+namespace Castlespin.Game;
+
+public enum eDUNGEON
+{
+    BlockDungeon = 0,
+}
