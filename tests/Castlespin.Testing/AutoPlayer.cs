@@ -1,8 +1,8 @@
 namespace Castlespin.Testing;
 
 /// <summary>
-/// Plays a battle headless: takes the first offer of an open choice as soon as it is placed, takes the boss reward
-/// and every card carrier's offer, and otherwise spins once the machine has stood free for half a second of game
+/// Plays a battle headless, a chapter or a dungeon: takes the first offer of an open choice as soon as it is placed,
+/// takes the boss reward, every card carrier's offer and every bounty, and otherwise spins once the machine has stood free for half a second of game
 /// time (so the rewards that wait for an idle machine get their turn) and a spin can be paid. Call it once per frame;
 /// it allocates nothing itself.
 /// </summary>
@@ -14,6 +14,7 @@ public static class AutoPlayer
     public static int Spins { get; private set; }
     public static int Picks { get; private set; }
     public static int Rewards { get; private set; }
+    public static int Bounties { get; private set; }
 
     private static double _freeSince = -1;
 
@@ -22,6 +23,7 @@ public static class AutoPlayer
         Spins = 0;
         Picks = 0;
         Rewards = 0;
+        Bounties = 0;
         _freeSince = -1;
     }
 
@@ -76,7 +78,20 @@ public static class AutoPlayer
             return;
         }
 
-        if (gm.IsFinish) return;
+        var bounty = ui.UI_Front?._wantedPopup;
+        if (bounty != null && bounty.SceneObject.ActiveSelf)
+        {
+            bounty.OnClickChallenge();
+            Bounties++;
+            return;
+        }
+
+        if (gm.IsFinish || gm.DungeonCtrl is { IsFinish: true }) return;
+        if (gm.WantedCtrl is { IsOffered: true })
+        {
+            ui.UI_Front?.ShowWantedPopup();
+            return;
+        }
         var bottom = ui.UI_Bottom;
         if (bottom?.Machine == null || !bottom.Machine.CanSpin())
         {

@@ -21,7 +21,7 @@ public static partial class BattleTemplates
     public const string BlockFailLineKey = "BlockFailLine";
 
     /// <summary>Builds the field, inactive, under <paramref name="parent"/>.</summary>
-    public static BlockDungeon BuildBlockDungeon(Transform parent)
+    public static BlockDungeon BuildBlockDungeon(Transform parent, int rows = BlockRows, int perRow = BlocksPerRow)
     {
         var root = new SceneObject("BlockDungeon", parent, false);
         var dungeon = root.AddComponent<BlockDungeon>();
@@ -31,13 +31,13 @@ public static partial class BattleTemplates
 
         var lines = new SceneObject("BlockLines", root.Transform);
         dungeon._blockLineTrs = lines.Transform;
-        for (int row = 0; row < BlockRows; row++)
+        for (int row = 0; row < rows; row++)
         {
             var line = new SceneObject("BlockLine_" + row, lines.Transform);
             line.Transform.LocalPosition = new Vector3(0f, -row * BlockRowSpacing, 0f);
             line.AddComponent<BlockLine>();
-            for (int col = 0; col < BlocksPerRow; col++)
-                BuildBlock(line.Transform, new Vector3((col - (BlocksPerRow - 1) * 0.5f) * BlockColumnSpacing, 0f, 0f));
+            for (int col = 0; col < perRow; col++)
+                BuildBlock(line.Transform, new Vector3((col - (perRow - 1) * 0.5f) * BlockColumnSpacing, 0f, 0f));
         }
 
         var fail = new SceneObject("BlockFinishLine", root.Transform);
