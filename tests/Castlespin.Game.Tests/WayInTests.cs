@@ -121,6 +121,32 @@ public class WayInTests
     }
 
     [Fact]
+    public void The_lobby_dungeon_button_asks_for_a_key_then_enters_the_next_level_once()
+    {
+        using var host = new GameHost();
+        host.StartWithSave(new GameData { TutorialClear = true, BlockKey = 0, BlockDungeonLevel = 2 });
+        host.RunUntilScene(eSCENESTATE.Main);
+        var entry = FindInScene<MainDungeonButton>();
+        host.Click(entry.Button!);
+        Assert.Equal(Terms.Get(MainDungeonButton.NoKeyTerm), PopupMgr.Instance!._msg!._msg!.Text);
+        host.RunFor(0.5);
+        Assert.Equal(eSCENESTATE.Main, LoadSceneMgr.Instance!.SceneState);
+
+        var data = PlayerDataMgr.Instance!.GameData!;
+        data.BlockKey = 1;
+        StandinLog.Clear();
+        host.Click(entry.Button!);
+        host.Click(entry.Button!); // a second tap while the battle loads is not a second entry
+        Assert.Equal(3, BattleMgr.Instance!.SelectDungeonLevel);
+        Assert.Equal(["DatabaseMgr.SaveGameData"], Watch("DatabaseMgr."));
+        host.RunUntilScene(eSCENESTATE.Game);
+        host.Step(2);
+        Assert.Equal(eGAME_TYPE.Dungeon, BattleMgr.Instance.GameType);
+        Assert.True(GameMgr.Instance!.DungeonCtrl.BlockDungeon!.SceneObject.ActiveSelf);
+        Assert.Equal(1, data.BlockKey); // the key goes only with a clear
+    }
+
+    [Fact]
     public void Ads_are_never_ready_yet_and_only_say_so()
     {
         using var host = new GameHost();
