@@ -38,11 +38,12 @@ public class SeededChapterTests
         Assert.True(ended, result);
         // wave reached : kills : coins : castle hit points, at each wave's start
         // the boss of wave 10 and its dice, the carrier of wave 15 and the autoplayer's half second of rest after each
-        // spin's result are in these figures, and so is the revive offer's 6 s countdown before the loss
-        const string pinned = "wave 15, kills 298, coins 8, hp 0, spins 15, picks 14, frame 7240"
-            + " | 2:9:20:3400;3:18:8:3395.31;4:31:26:3393.999;5:49:21:3400;6:62:8:3346.189;7:78:31:3364.561;8:100:37:3202.109;"
-            + "9:120:24:2815.754;10:149:17:2779.306;11:176:6:2867.832;12:200:39:2513.999;13:230:40:1817.578;14:254:15:1202.924;"
-            + "15:288:60:276.518;";
+        // spin's result are in these figures, and so is the revive offer's 6 s countdown before the loss; the autoplayer
+        // takes the bounty offered at 100 s, whose boss draws the ball's shots and blows up at the wall, and the second
+        // one, alive when the castle falls at wave 13
+        const string pinned = "wave 13, kills 231, coins 26, hp 0, spins 12, picks 12, frame 6184"
+            + " | 2:9:20:3400;3:18:8:3395.31;4:31:26:3393.999;5:49:21:3400;6:59:5:3341.108;7:78:31:3021.095;8:97:22:2650.038;"
+            + "9:105:9:1479.515;10:144:12:571.569;11:176:6:412.759;12:199:37:262.558;13:228:23:52.887;";
         string now = result + " | " + trace;
         Assert.True(now == pinned, "the seeded chapter now ends: " + now);
     }

@@ -5,7 +5,8 @@ namespace Castlespin.Game.Tests;
 
 /// <summary>
 /// A seeded chapter played by the autoplayer allocates (next to) nothing on the battle thread once it runs steadily,
-/// in quiet, label-change and hit frames. Frames in which a choice panel opens, is open or closes, wave changes, spins and
+/// in quiet, label-change and hit frames. Frames in which a choice panel, the bounty offer or a panel that stops battle
+/// time opens, is open or closes, wave changes, spins and
 /// frames in which a pool made new objects are counted apart and written to the output.
 /// </summary>
 [Collection("Engine")]
@@ -39,7 +40,7 @@ public class ZeroAllocationTests(ITestOutputHelper output)
         double lastSpin = double.NegativeInfinity;
         while (!finish.IsShown && GameTime.Time - start < 1200)
         {
-            bool panelBefore = s.Front.IsChoiceOpen || gm.IsFinish;
+            bool panelBefore = Held(s) || gm.IsFinish;
             int made = GameLoop.BehaviourCount, wave = gm.WaveCtrl.Wave, spins = AutoPlayer.Spins;
             double damage = Damage(gm), castle = gm.CurrentHp;
             string coin = s.Bottom.CoinText, time = s.Top.WaveTimeText;
@@ -49,7 +50,7 @@ public class ZeroAllocationTests(ITestOutputHelper output)
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (AutoPlayer.Spins != spins) lastSpin = GameTime.Time;
             if (GameTime.Time - start < WarmUpSeconds) continue;
-            var kind = panelBefore || s.Front.IsChoiceOpen || gm.IsFinish ? Kind.Panel
+            var kind = panelBefore || Held(s) || gm.IsFinish ? Kind.Panel
                 : GameLoop.BehaviourCount > made ? Kind.PoolGrew
                 : gm.WaveCtrl.Wave != wave ? Kind.Wave
                 : AutoPlayer.Spins != spins || GameTime.Time - lastSpin < SpinSeconds ? Kind.Spin
@@ -71,6 +72,10 @@ public class ZeroAllocationTests(ITestOutputHelper output)
     }
 
     private const long BytesPerSteadyFrameCeiling = 4;
+
+    // a choice, the bounty offer or any panel that stops battle time (a carrier's offer, the dice) holds the battle
+    private static bool Held(ScreenWorld s)
+        => s.Front.IsChoiceOpen || GameTime.Scale == 0 || s.Front._wantedPopup is { SceneObject.ActiveSelf: true };
 
     private static double Damage(GameMgr gm)
     {
