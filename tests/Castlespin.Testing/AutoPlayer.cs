@@ -87,12 +87,12 @@ public static class AutoPlayer
         }
 
         if (gm.IsFinish || gm.DungeonCtrl is { IsFinish: true }) return;
-        if (gm.WantedCtrl is { IsOffered: true })
+        var bottom = ui.UI_Bottom;
+        if (bottom?._wantedBtn is { ActiveSelf: true })
         {
-            ui.UI_Front?.ShowWantedPopup();
+            bottom.OnClickWanted();
             return;
         }
-        var bottom = ui.UI_Bottom;
         if (bottom?.Machine == null || !bottom.Machine.CanSpin())
         {
             _freeSince = -1;

@@ -22,18 +22,10 @@ public class WantedCtrl : Behaviour
         if (BattleMgr.Instance?.GameType == eGAME_TYPE.Chapter) CallLater(nameof(ShowWantedBtn), OfferDelay);
     }
 
-    /// <summary>True while an offer stands: from the button's showing until a bounty boss is called.</summary>
-    public bool IsOffered { get; private set; }
-
-    public void ShowWantedBtn()
-    {
-        IsOffered = true;
-        GameUIMgr.Instance?.UI_Bottom?.ShowWantedBtn();
-    }
+    public void ShowWantedBtn() => GameUIMgr.Instance?.UI_Bottom?.ShowWantedBtn();
 
     public void SpawnBoss()
     {
-        IsOffered = false;
         var at = new Vector3(GameRandom.Range(-2.2f, 2.2f), GameRandom.Range(4.9f, 5.2f), 0f);
         PoolMgr.Instance?.GetWantedBoss(at)?.InitData(GetHp(), 0);
     }

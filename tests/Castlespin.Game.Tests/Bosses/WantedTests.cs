@@ -75,6 +75,25 @@ public class WantedTests
     }
 
     [Fact]
+    public void Closing_the_offer_keeps_the_button_and_accepting_hides_it_and_calls_the_boss()
+    {
+        using var w = new BossWorld();
+        var bottom = GameUIMgr.Instance!.UI_Bottom!;
+        w.Gm.WantedCtrl.ShowWantedBtn();
+        Assert.True(bottom._wantedBtn!.ActiveSelf);
+        bottom.OnClickWanted();
+        var popup = w.Front._wantedPopup!;
+        Assert.True(popup.SceneObject.ActiveSelf);
+        popup.OnClickClose();
+        Assert.True(bottom._wantedBtn.ActiveSelf);
+        Assert.Empty(w.Gm.EnableEnemies.OfType<WantedBoss>());
+        bottom.OnClickWanted();
+        popup.OnClickChallenge();
+        Assert.False(bottom._wantedBtn.ActiveSelf);
+        Assert.Single(w.Gm.EnableEnemies.OfType<WantedBoss>());
+    }
+
+    [Fact]
     public void A_kill_pays_the_offered_reward_and_the_boss_cards_then_raises_the_step()
     {
         using var w = new BossWorld();
