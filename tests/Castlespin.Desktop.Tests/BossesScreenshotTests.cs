@@ -83,6 +83,8 @@ public sealed class BossesScreenshotTests
     {
         File.Delete(shot);
         AutoPlayer.Reset();
+        // the boss pictures were set up on battles without bounties
+        AutoPlayer.TakeBounties = false;
         DesktopHost.BeforeStep = before;
         DesktopHost.EndWhen = end;
         var options = HostOptions.Parse(["--save", DemoSave, "--frames", maxFrames.ToString(), "--draw-last", "--screenshot", shot,

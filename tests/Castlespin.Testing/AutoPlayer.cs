@@ -16,6 +16,9 @@ public static class AutoPlayer
     public static int Rewards { get; private set; }
     public static int Bounties { get; private set; }
 
+    /// <summary>On by default; a test whose battle was pinned before the bounty came may leave the offers standing.</summary>
+    public static bool TakeBounties { get; set; } = true;
+
     private static double _freeSince = -1;
 
     public static void Reset()
@@ -24,6 +27,7 @@ public static class AutoPlayer
         Picks = 0;
         Rewards = 0;
         Bounties = 0;
+        TakeBounties = true;
         _freeSince = -1;
     }
 
@@ -88,7 +92,7 @@ public static class AutoPlayer
 
         if (gm.IsFinish || gm.DungeonCtrl is { IsFinish: true }) return;
         var bottom = ui.UI_Bottom;
-        if (bottom?._wantedBtn is { ActiveSelf: true })
+        if (TakeBounties && bottom?._wantedBtn is { ActiveSelf: true })
         {
             bottom.OnClickWanted();
             return;

@@ -28,6 +28,8 @@ public class IceLightningBattleTests
             ePROJECTILE.SubLightning, ePROJECTILE.IceTornado, ePROJECTILE.LightningSpear, ePROJECTILE.ElectricObj,
         };
 
+        // set up on a battle without bounties: with a bounty boss in it the frost arrow may deal nothing in ten waves
+        AutoPlayer.TakeBounties = false;
         bool ended = world.RunUntil(() =>
         {
             for (int i = 0; i < pool.ObjectList.Length; i++) most = Math.Max(most, pool.ObjectList[i].Count);
@@ -36,6 +38,7 @@ public class IceLightningBattleTests
             AutoPlayer.Act();
             return world.Waves.Wave >= 11 || gm.IsFinish;
         }, 3600);
+        AutoPlayer.TakeBounties = true;
         Assert.True(ended, $"wave {world.Waves.Wave}, time {GameTime.Time}, scale {GameTime.Scale}, finish {gm.IsFinish}");
         Assert.True(world.Waves.Wave >= 11, $"the battle ended at wave {world.Waves.Wave}");
         foreach (var s in skills)
