@@ -1,3 +1,5 @@
+using Castlespin.Cloud;
+
 namespace Castlespin.Game.Tests;
 
 /// <summary>
@@ -8,30 +10,75 @@ public sealed class GameHost : HeadlessHost
 {
     private readonly string _store;
 
+    public const string UserId = "u1";
+
     public GameHost(int seed = 12345, DateTimeOffset? now = null) : base(seed, now)
     {
         _store = Directory.CreateTempSubdirectory("castlespin-game-").FullName;
         AppInfo.DataDirectory = _store;
         PlatformServices.Analytics = Analytics;
+        Db = new MemoryRealtimeDatabase(AppInfo.Version);
+        CloudServices.Database = Db;
+        CloudServices.Settings = new CloudSettings { DataDirectory = _store, LocalUserId = UserId };
+        GameLoop.AddPump(Db.Poll);
         GameScenes.Register();
+        // saves asked for join the stand-ins' calls, so a test can follow their order
+        DatabaseMgr.SaveRequested += RecordSave;
     }
+
+    private static void RecordSave(string name) => StandinLog.Record("DatabaseMgr." + name);
 
     public string StorePath => _store;
 
     public RecordingAnalyticsSink Analytics { get; } = new();
 
-    /// <summary>Starts with this document, written to the store and read back as the desktop reads --save.</summary>
-    public void StartWithSave(GameData gameData)
+    /// <summary>The cloud database of this run: in memory, its operations carried out once a frame.</summary>
+    public MemoryRealtimeDatabase Db { get; }
+
+    /// <summary>Starts with this document as an existing player's, put into the store the way --save does.</summary>
+    public void StartWithSave(GameData gameData, bool compensationFlags = true, bool notice = true)
     {
-        var file = Path.Combine(_store, "save.json");
-        File.WriteAllText(file, SaveJson.Serialize(gameData));
-        StartWithSaveFile(file);
+        Seed(SaveSeed.SeedAsync(Db, UserId, SaveJson.Serialize(gameData), compensationFlags, notice));
+        Start();
     }
 
     public void StartWithSaveFile(string file)
     {
-        BootOptions.SaveFile = file;
+        Seed(SaveSeed.SeedAsync(Db, UserId, GameJson.ReadDocumentFile(file, $"The save file {file}")));
         Start();
+    }
+
+    /// <summary>What --save says of this text: null when it went into the store.</summary>
+    public string? SeedError(string json)
+    {
+        var seeding = SaveSeed.SeedAsync(Db, UserId, json);
+        PollUntil(seeding);
+        return seeding.Result;
+    }
+
+    private void Seed(Task<string?> seeding)
+    {
+        PollUntil(seeding);
+        Assert.True(seeding.IsCompleted, "the save never went into the store");
+        Assert.Null(seeding.Result);
+    }
+
+    /// <summary>A node of the store as raw JSON (the frame's writes done first); null when absent.</summary>
+    public string? Stored(string path)
+    {
+        var read = Db.GetAsync(path);
+        PollUntil(read);
+        return read.Result.GetRawJsonValue();
+    }
+
+    // the store's operations run in its poll; their continuations on the thread pool
+    private void PollUntil(Task task)
+    {
+        for (int i = 0; i < 5000 && !task.IsCompleted; i++)
+        {
+            Db.Poll();
+            task.Wait(1);
+        }
     }
 
     /// <summary>Starts as a brand-new player.</summary>
@@ -67,7 +114,9 @@ public sealed class GameHost : HeadlessHost
 
     public override void Dispose()
     {
+        DatabaseMgr.SaveRequested -= RecordSave;
         base.Dispose();
+        Db.Dispose();
         try { Directory.Delete(_store, recursive: true); }
         catch (IOException) { }
     }

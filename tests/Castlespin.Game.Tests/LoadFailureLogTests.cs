@@ -9,7 +9,7 @@ public class LoadFailureLogTests
         using var host = new GameHost();
         var log = Path.Combine(host.StorePath, "castlespin.log");
         var file = Path.Combine(host.StorePath, "bad.json");
-        File.WriteAllText(file, "{ \"Gold\": ");
+        File.WriteAllText(file, "{ \"PlayCountArray\": \"many\" }");
         Log.OpenFile(log);
         try
         {

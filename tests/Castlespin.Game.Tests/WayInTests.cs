@@ -26,11 +26,14 @@ public class WayInTests
         Assert.Equal(Enum.Parse<eSCENESTATE>(scene), LoadSceneMgr.Instance!.SceneState);
         Assert.NotNull(PlayerDataMgr.Instance.AccountData);
 
+        // the load chain: the account's visit counted and saved, both documents saved once installed, then the hand-off
+        string[] chain = ["FBAnalytics.SendEvent Login_Success", "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData"];
         string[] expected = chapterEvent is null
-            ? ["DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch]
-            : [chapterEvent, "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch];
+            ? [.. chain, "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch]
+            : [.. chain, chapterEvent, "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch];
         // the battle scene goes on to send its own events after the hand-off
         Assert.Equal(expected, Watch().Take(expected.Length));
+        Assert.Contains("\"ConnectCount\":1,", host.Stored("Users/u1/AccountData"));
     }
 
     [Fact]
@@ -89,8 +92,8 @@ public class WayInTests
         Assert.True(GameDataMgr.Instance!.TablesReady);
         Assert.Same(NetworkMgr.Instance, GameDataMgr.Instance.NetworkMgr);
         Assert.Null(PlayerDataMgr.Instance!.GameData);
-        host.Step();
-        Assert.NotNull(PlayerDataMgr.Instance.GameData);
+        // a brand-new player: the account, its nickname and the game document are made by the load chain
+        Assert.True(host.RunUntil(() => PlayerDataMgr.Instance.GameData is not null, 2));
         Assert.Contains("DatabaseMgr.SaveGameData", StandinLog.Calls);
 
         host.RunUntilScene(eSCENESTATE.Game);
@@ -166,25 +169,46 @@ public class WayInTests
     }
 
     [Theory]
-    [InlineData("{ not json")]
-    [InlineData("")]
-    [InlineData("[]")]
-    [InlineData("null")]
     [InlineData("{\"CurrentChapter\": 999}")]
     [InlineData("{\"PlayCountArray\": \"many\"}")]
-    [InlineData(null)]
-    [InlineData("{\"Gold\": 1e309}")]   // infinite: it could never be written back
-    [InlineData("{\"Gold\": NaN}")]
     [InlineData("{\"GameStep\": 1e39}")]
-    [InlineData("{\"DailyQuestData\": {\"Spin\": {\"CurrentValue\": -1e400}}}")]
-    public void An_unreadable_save_shows_the_load_failure_and_quits_on_confirm(string? contents)
+    public void A_stored_game_document_that_does_not_read_shows_the_load_failure_and_quits_on_confirm(string contents)
     {
         using var host = new GameHost();
         var file = Path.Combine(host.StorePath, "bad.json");
-        if (contents is not null) File.WriteAllText(file, contents);
+        File.WriteAllText(file, contents);
         host.StartWithSaveFile(file);
-        host.Step(5);
+        string stored = host.Stored("Users/u1/GameData")!;
+        host.Step(10);
         AssertLoadFailureQuits(host);
+        Assert.Equal(stored, host.Stored("Users/u1/GameData"));
+    }
+
+    [Theory]
+    [InlineData("{ not json", "not JSON")]
+    [InlineData("", "not JSON")]
+    [InlineData("[]", "not a JSON object")]
+    [InlineData("null", "not a JSON object")]
+    [InlineData("{\"Gold\": 1e309}", "cannot be stored")]   // infinite: it could never be written back
+    [InlineData("{\"Gold\": NaN}", "not JSON")]
+    [InlineData("{\"a.b\": 1}", "cannot be stored")]
+    [InlineData("{\"DailyQuestData\": {\"Spin\": {\"CurrentValue\": -1e400}}}", "cannot be stored")]
+    public void A_save_that_cannot_be_a_stored_document_is_refused_and_nothing_is_written(string contents, string reason)
+    {
+        using var host = new GameHost();
+        Assert.Contains(reason, host.SeedError(contents));
+        Assert.Null(host.Stored("Users"));
+        Assert.Null(host.Stored("Nickname"));
+    }
+
+    [Fact]
+    public void A_save_over_a_stored_document_is_refused_and_nothing_is_written()
+    {
+        using var host = new GameHost();
+        Assert.Null(host.SeedError(SaveJson.Serialize(new GameData { Gold = 5 })));
+        string before = host.Db.Dump()!;
+        Assert.Contains("already holds AccountData", host.SeedError(SaveJson.Serialize(new GameData { Gold = 9 })));
+        Assert.Equal(before, host.Db.Dump());
     }
 
     [Fact]
@@ -193,24 +217,9 @@ public class WayInTests
         using var host = new GameHost();
         var file = Path.Combine(host.StorePath, "huge.json");
         using (var f = File.Create(file)) f.SetLength(200L * 1024 * 1024); // sparse: costs no disk
-        var errors = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, line) =>
-        {
-            if (level == Log.Level.Error) errors.Add(line);
-            sink(level, line);
-        };
-        try
-        {
-            host.StartWithSaveFile(file);
-            host.Step(5);
-        }
-        finally
-        {
-            Log.Sink = sink;
-        }
-        Assert.Contains(errors, e => e.Contains($"The save file {file} is 200.0 MB; a document may be at most 16 MB."));
-        AssertLoadFailureQuits(host);
+        var e = Assert.ThrowsAny<System.Text.Json.JsonException>(() => host.StartWithSaveFile(file));
+        Assert.Contains($"The save file {file} is 200.0 MB; a document may be at most 16 MB.", e.Message);
+        Assert.Null(host.Stored("Users"));
     }
 
     private static void AssertLoadFailureQuits(GameHost host)
@@ -221,7 +230,7 @@ public class WayInTests
             (dialog._header!.Text, dialog._body!.Text, dialog._okTxt!.Text));
         Assert.Null(PlayerDataMgr.Instance!.GameData);
         Assert.Equal("Title", Scenes.Current);
-        Assert.DoesNotContain(StandinLog.Calls, c => c.StartsWith("DatabaseMgr."));
+        Assert.DoesNotContain(StandinLog.Calls, c => c.StartsWith("DatabaseMgr.SaveGameData"));
 
         host.PressBack(); // the only way out is the button
         Assert.Same(dialog, popups.IsPeek());
@@ -276,9 +285,7 @@ public class WayInTests
         Log.Sink = (level, line) => { if (level != Log.Level.Info) errors.Add(line); sink(level, line); };
         try
         {
-            var file = Path.Combine(host.StorePath, "save.json");
-            File.WriteAllText(file, SaveJson.Serialize(new GameData { TutorialClear = tutorialClear }));
-            BootOptions.SaveFile = file;
+            Assert.Null(host.SeedError(SaveJson.Serialize(new GameData { TutorialClear = tutorialClear })));
             Scenes.Load(opened);
             Assert.True(host.RunUntil(() => Scenes.Current == reached && (!battle || GameMgr.Instance?.WaveCtrl.Wave >= 1), 10), $"at {Scenes.Current}");
             host.RunFor(1);

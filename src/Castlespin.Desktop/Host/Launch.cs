@@ -54,8 +54,8 @@ public static class Launch
         {
             Log.CloseFile();
             held.Dispose();
-            // a counted run leaves nothing behind; an interactive one from --save keeps its directory and log
-            if (ownDirectory && options.Frames != null) TryDeleteDirectory(dataDir);
+            // a run in a directory of its own leaves nothing behind
+            if (ownDirectory) TryDeleteDirectory(dataDir);
         }
     }
 
@@ -97,6 +97,7 @@ public static class Launch
             return 1;
         }
         using var cloud = OpenCloud(dataDir, out var refused);
+        if (refused is null && options.SaveFile is { } save) refused = SeedSave(cloud!, save);
         if (refused is not null)
         {
             Console.Error.WriteLine(refused);
@@ -134,6 +135,33 @@ public static class Launch
         GameLoop.AddPump(db.Poll);
         DesktopHost.QuitWorkPending = static () => Castlespin.Game.CloudServices.WorkPending;
         return db;
+    }
+
+    /// <summary>--save: the document goes into the store as an existing player's, the way the game tests start;
+    /// null when it did, else the reason nothing was written.</summary>
+    private static string? SeedSave(SqliteRealtimeDatabase db, string file)
+    {
+        string json;
+        try
+        {
+            json = GameJson.ReadDocumentFile(file, $"The save file {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            return $"--save: {e.Message}";
+        }
+        string? why = null;
+        var seeding = SeedAsync(json);
+        // nothing else runs yet: the host may wait here for the store's worker
+        while (!seeding.IsCompleted) Thread.Sleep(5);
+        if (!seeding.IsCompletedSuccessfully) why = seeding.Exception?.InnerException?.Message ?? "cancelled";
+        return why is null ? null : $"--save {file}: {why}";
+
+        async Task SeedAsync(string text)
+        {
+            string uid = await Castlespin.Game.AccountMgr.SignInAsync().ConfigureAwait(false);
+            why = await Castlespin.Game.SaveSeed.SeedAsync(db, uid, text).ConfigureAwait(false);
+        }
     }
 
     private static void TryDeleteDirectory(string dir)

@@ -3,14 +3,14 @@ using System.Collections;
 namespace Castlespin.Game;
 
 /// <summary>
-/// The way in until the title screen and the cloud save exist: the title scene brings every run-long manager,
-/// and one frame after the start-up holder has built its tables a new account and a new player (or the
-/// document given with --save) are handed over and the game is entered.
+/// The way in until the title screen exists: the title scene brings every run-long manager, and one frame after
+/// the start-up holder has built its tables the database is opened, the maintenance switch read, the player
+/// signed in and the load chain started, which enters the game.
 /// </summary>
 public sealed class TitleBoot : Behaviour
 {
-    public const string LoadFailedTitle = "System";
-    public const string LoadFailedBody = "Game Data Load Failed";
+    public const string LoadFailedTitle = DatabaseMgr.GameLoadFailedTitle;
+    public const string LoadFailedBody = DatabaseMgr.GameLoadFailedBody;
 
     /// <summary>Adds to the title scene the run-long managers the scene does not bring itself, and the way in.</summary>
     public static void Build()
@@ -27,6 +27,7 @@ public sealed class TitleBoot : Behaviour
         Make<FirebaseMessager>();
         Make<FirebaseBridge>();
         new SceneObject("TitleBoot").AddComponent<TitleBoot>();
+        TitleUIMgr.Build();
     }
 
     // a manager this run already has keeps its instance; a second copy would only destroy itself
@@ -60,57 +61,28 @@ public sealed class TitleBoot : Behaviour
         // the holder builds its tables in its own scene start, this same frame
         yield return null;
 
-        var players = PlayerDataMgr.Instance;
-        var holder = GameDataMgr.Instance;
-        if (players is null || holder is null)
+        var database = DatabaseMgr.Instance;
+        if (PlayerDataMgr.Instance is null || GameDataMgr.Instance is null || database is null)
         {
-            Log.Error("The title scene has no PlayerDataMgr or GameDataMgr; cannot enter the game.");
+            Log.Error("The title scene has no PlayerDataMgr, GameDataMgr or DatabaseMgr; cannot enter the game.");
             yield break;
         }
 
-        var account = new AccountData();
-        account.Create();
-        players.SetAccountData(account);
+        database.InitFirebaseDatabase();
+        if (database.Database is null) yield break;
+        database.ServerCheck();
+        // a closed or unreadable switch leaves the game at its dialog
+        while (!database.ServerState) yield return null;
 
-        GameData game;
-        try
+        var signIn = AccountMgr.SignInAsync();
+        while (!signIn.IsCompleted) yield return null;
+        if (!signIn.IsCompletedSuccessfully)
         {
-            game = BootOptions.SaveFile is { } file ? ReadSave(file) : new GameData();
-            players.SetGameData(game);
-            CheckPlayable(game);
-        }
-        catch (SaveDocumentException e)
-        {
-            LoadFailed(players, e.Message);
+            Log.Error("Sign-in failed: " + (signIn.Exception?.InnerException?.Message ?? "cancelled"));
+            PopupMgr.Instance?.ShowOkPopup(Terms.Get(DatabaseMgr.ServerTitle), Terms.Get(DatabaseMgr.AccountLoadFailedBody),
+                database.ApplicationExit, PopupMgr.OkTerm, backProof: true);
             yield break;
         }
-        catch (Exception e) when (e is NullReferenceException or InvalidCastException or IndexOutOfRangeException or ArgumentException or KeyNotFoundException or OverflowException)
-        {
-            // a readable document that cannot be brought up to the current shape is just as unusable
-            LoadFailed(players, e.GetType().Name + ": " + e.Message);
-            yield break;
-        }
-
-        holder.ConnectGame();
-    }
-
-    private static GameData ReadSave(string file) => SaveJson.DeserializeFile<GameData>(file);
-
-    // the way in indexes the chapter tables with the current chapter
-    private static void CheckPlayable(GameData game)
-    {
-        if (game.CurrentChapter < 0 || game.CurrentChapter >= game.PlayCountArray.Length)
-            throw new SaveDocumentException($"The stored current chapter {game.CurrentChapter} is not a chapter of this game.");
-    }
-
-    // nothing is kept of a document that could not be read: the player can only quit
-    private static void LoadFailed(PlayerDataMgr players, string reason)
-    {
-        Log.Error("Game data load failed: " + reason);
-        players.GameData = null;
-        // the reason is in the log: the dialog says where, so the player can send it or look
-        var body = Terms.Get(LoadFailedBody);
-        if (Log.FilePath is { } logFile) body += "\n" + Terms.Format("자세한 내용은 로그 파일에 있습니다: {0}", logFile);
-        PopupMgr.Instance?.ShowOkPopup(Terms.Get(LoadFailedTitle), body, AppInfo.Quit, PopupMgr.OkTerm, backProof: true);
+        database.LoadAccountData();
     }
 }

@@ -175,7 +175,7 @@ public class ResultPanelTests
         double gold = world.Data.Gold;
         var panel = End(world, clear: true, wave: 51, kills: 30, random: new ZeroRandom());
         Assert.True(panel.AssetReward.ContainsKey(eASSET.H));
-        var saved = DatabaseMgr.Instance!.SavedGameDataJson!;
+        var saved = world.StoredGameData()!;
         var doc = SaveJson.Deserialize<GameData>(saved);
         Assert.Equal(51, doc.LastWaveArray[0]);
         Assert.Equal(1, doc.CurrentChapter);

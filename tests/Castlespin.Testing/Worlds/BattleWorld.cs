@@ -27,6 +27,9 @@ public sealed class BattleWorld : IDisposable
     public PlayerDataMgr Players => _world.Players;
     public RecordingAnalyticsSink Analytics => _world.Analytics;
 
+    /// <summary>The game document as the store holds it now.</summary>
+    public string? StoredGameData() => _world.StoredGameData();
+
     public GameMgr Gm => GameMgr.Instance ?? throw new InvalidOperationException("No battle is running.");
     public WaveCtrl Waves => Gm.WaveCtrl;
     public GameUIMgr Ui => GameUIMgr.Instance!;

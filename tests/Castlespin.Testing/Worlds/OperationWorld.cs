@@ -1,3 +1,5 @@
+using Castlespin.Cloud;
+
 namespace Castlespin.Testing;
 
 /// <summary>
@@ -16,7 +18,16 @@ public sealed class OperationWorld : IDisposable
         Terms.LoadResource("terms.csv");
         Terms.TrySetLanguage("ko");
         Scenes = new SceneObject("LoadSceneMgr").AddComponent<LoadSceneMgr>();
-        new SceneObject("DatabaseMgr").AddComponent<DatabaseMgr>();
+        // the documents count as loaded, so saves go to an in-memory store a test can read
+        Db = new MemoryRealtimeDatabase(AppInfo.Version);
+        CloudServices.Database = Db;
+        CloudServices.Settings = new CloudSettings { LocalUserId = UserId };
+        GameLoop.AddPump(Db.Poll);
+        Database = new SceneObject("DatabaseMgr").AddComponent<DatabaseMgr>();
+        Database.InitFirebaseDatabase();
+        _ = AccountMgr.SignInAsync();
+        DatabaseMgr.SaveRequested += RecordSave;
+        new SceneObject("AccountMgr").AddComponent<AccountMgr>();
         new SceneObject("RankMgr").AddComponent<RankMgr>();
         new SceneObject("AdsMgr").AddComponent<AdsMgr>();
         new SceneObject("PopupMgr").AddComponent<PopupMgr>();
@@ -24,6 +35,8 @@ public sealed class OperationWorld : IDisposable
         Plugins.Init();
         Battle = new SceneObject("BattleMgr").AddComponent<BattleMgr>();
         Data = _world.NewGame();
+        Players.SetAccountData(new AccountData());
+        Database._accountDataLoad = Database._gameDataLoad = true;
         if (inLobby)
         {
             Scenes.SceneState = eSCENESTATE.Main;
@@ -33,7 +46,25 @@ public sealed class OperationWorld : IDisposable
         StandinLog.Clear();
     }
 
+    public const string UserId = "u1";
+
     public GameData Data { get; }
+    public MemoryRealtimeDatabase Db { get; }
+    public DatabaseMgr Database { get; }
+
+    private static void RecordSave(string name) => StandinLog.Record("DatabaseMgr." + name);
+
+    /// <summary>The game document as the store holds it now (the writes asked for so far done first).</summary>
+    public string? StoredGameData()
+    {
+        var read = Db.GetAsync($"Users/{UserId}/GameData");
+        for (int i = 0; i < 5000 && !read.IsCompleted; i++)
+        {
+            Db.Poll();
+            read.Wait(1);
+        }
+        return read.Result.GetRawJsonValue();
+    }
     public HeadlessHost Host => _world.Host;
     public PlayerDataMgr Players => _world.Players;
     public GameDataMgr Tables => _world.Tables;
@@ -52,5 +83,10 @@ public sealed class OperationWorld : IDisposable
         return calls;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        DatabaseMgr.SaveRequested -= RecordSave;
+        _world.Dispose();
+        Db.Dispose();
+    }
 }
