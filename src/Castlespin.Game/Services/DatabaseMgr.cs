@@ -158,7 +158,7 @@ public sealed class DatabaseMgr : DontDestroy<DatabaseMgr>
                 if (d.Value is not null && !(d.Value is string owner && owner == uid)) return TransactionResult.Abort();
                 d.Value = uid;
                 return TransactionResult.Success(d);
-            }).ConfigureAwait(false);
+            });
             return Claim.Claimed;
         }
         catch (DatabaseException e) when (e.Error == DatabaseError.TransactionAborted)

@@ -11,10 +11,16 @@ namespace Castlespin.Game;
 public static class SaveSeed
 {
     /// <summary>Null when seeded; otherwise why nothing was written. Its steps do not need the main thread.</summary>
-    public static async Task<string?> SeedAsync(IRealtimeDatabase database, string uid, string gameDataJson,
+    public static Task<string?> SeedAsync(IRealtimeDatabase database, string uid, string gameDataJson,
         bool compensationFlags = true, bool notice = true)
     {
         ArgumentNullException.ThrowIfNull(database);
+        // off the main thread's context: the caller may be a host waiting before its first frame
+        return Task.Run(() => Seed(database, uid, gameDataJson, compensationFlags, notice));
+    }
+
+    private static async Task<string?> Seed(IRealtimeDatabase database, string uid, string gameDataJson, bool compensationFlags, bool notice)
+    {
         try
         {
             using var doc = JsonDocument.Parse(gameDataJson);
