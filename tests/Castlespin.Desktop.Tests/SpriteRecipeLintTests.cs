@@ -67,6 +67,7 @@ public sealed class SpriteRecipeLintTests
         {
             using var host = new HeadlessHost(7);
             AppInfo.DataDirectory = store.FullName;
+            using var cloud = LocalCloud.Install(store.FullName);
             GameScenes.Register();
             var walker = new SpriteWalker(add);
 

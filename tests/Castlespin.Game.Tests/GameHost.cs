@@ -10,17 +10,14 @@ public sealed class GameHost : HeadlessHost
 {
     private readonly string _store;
 
-    public const string UserId = "u1";
+    public const string UserId = LocalCloud.UserId;
 
     public GameHost(int seed = 12345, DateTimeOffset? now = null) : base(seed, now)
     {
         _store = Directory.CreateTempSubdirectory("castlespin-game-").FullName;
         AppInfo.DataDirectory = _store;
         PlatformServices.Analytics = Analytics;
-        Db = new MemoryRealtimeDatabase(AppInfo.Version);
-        CloudServices.Database = Db;
-        CloudServices.Settings = new CloudSettings { DataDirectory = _store, LocalUserId = UserId };
-        GameLoop.AddPump(Db.Poll);
+        Db = LocalCloud.Install(_store);
         GameScenes.Register();
         // saves asked for join the stand-ins' calls, so a test can follow their order
         DatabaseMgr.SaveRequested += RecordSave;

@@ -19,10 +19,7 @@ public sealed class OperationWorld : IDisposable
         Terms.TrySetLanguage("ko");
         Scenes = new SceneObject("LoadSceneMgr").AddComponent<LoadSceneMgr>();
         // the documents count as loaded, so saves go to an in-memory store a test can read
-        Db = new MemoryRealtimeDatabase(AppInfo.Version);
-        CloudServices.Database = Db;
-        CloudServices.Settings = new CloudSettings { LocalUserId = UserId };
-        GameLoop.AddPump(Db.Poll);
+        Db = LocalCloud.Install();
         Database = new SceneObject("DatabaseMgr").AddComponent<DatabaseMgr>();
         Database.InitFirebaseDatabase();
         _ = AccountMgr.SignInAsync();
@@ -46,7 +43,7 @@ public sealed class OperationWorld : IDisposable
         StandinLog.Clear();
     }
 
-    public const string UserId = "u1";
+    public const string UserId = LocalCloud.UserId;
 
     public GameData Data { get; }
     public MemoryRealtimeDatabase Db { get; }
