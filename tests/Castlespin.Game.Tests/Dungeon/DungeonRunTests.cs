@@ -22,7 +22,7 @@ public class DungeonRunTests
         Assert.True(w.World.RunUntil(() => w.Panel._okBtn!.ActiveSelf, 5));
         w.Panel.OnClickOk();
         Assert.Equal((fragments + 160, gems + gained), (w.Data.BlockFragment, (int)w.Data.Gem));
-        var saved = SaveJson.Deserialize<GameData>(DatabaseMgr.Instance!.SavedGameDataJson!);
+        var saved = SaveJson.Deserialize<GameData>(w.World.StoredGameData()!);
         Assert.Equal((1, fragments + 160), (saved.BlockDungeonLevel, saved.BlockFragment));
     }
 
