@@ -26,13 +26,16 @@ public static class ChapterBench
             Console.WriteLine($"  waves {b * 10 + 1,2}-{b * 10 + 10,2}  {last.BandRate(b),7:0} game s per wall s, enemies alive {last.BandMeanEnemies(b),6:0} on average, {last.BandEnemyPeak[b],5} at most");
         Console.WriteLine($"  bytes per frame: quiet {Mean(last.QuietBytes, last.QuietFrames)} over {last.QuietFrames}, "
             + $"label change {Mean(last.LabelBytes, last.LabelFrames)} over {last.LabelFrames}, hit {Mean(last.HitBytes, last.HitFrames)} over {last.HitFrames}");
+        // the coin texts and castle numbers are on in these runs
+        Console.WriteLine($"  bytes per frame with coin texts and castle numbers: quiet {Mean(last.QuietBytes, last.QuietFrames)}, "
+            + $"coin gain {Mean(last.GainBytes, last.GainFrames)} over {last.GainFrames}, hit {Mean(last.HitBytes, last.HitFrames)} (goal 0 each)");
     }
 
     /// <summary>One run in this process, printed as one line for the parent that started it.</summary>
     public static void Once(int chapter)
     {
         var r = ChapterRun.Play(chapter, true);
-        Console.WriteLine(FormattableString.Invariant($"run {r.Rate:0.###} {r.QuietBytes} {r.QuietFrames} {r.LabelBytes} {r.LabelFrames} {r.HitBytes} {r.HitFrames}"));
+        Console.WriteLine(FormattableString.Invariant($"run {r.Rate:0.###} {r.QuietBytes} {r.QuietFrames} {r.LabelBytes} {r.LabelFrames} {r.HitBytes} {r.HitFrames} {r.GainBytes} {r.GainFrames}"));
     }
 
     public static List<ChapterRun> Fresh(int chapter, int runs)
@@ -73,6 +76,7 @@ public static class ChapterBench
         r.QuietBytes = long.Parse(f[2], inv); r.QuietFrames = long.Parse(f[3], inv);
         r.LabelBytes = long.Parse(f[4], inv); r.LabelFrames = long.Parse(f[5], inv);
         r.HitBytes = long.Parse(f[6], inv); r.HitFrames = long.Parse(f[7], inv);
+        r.GainBytes = long.Parse(f[8], inv); r.GainFrames = long.Parse(f[9], inv);
         return r;
     }
 

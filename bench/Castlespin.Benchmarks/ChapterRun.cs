@@ -21,7 +21,7 @@ public sealed class ChapterRun
     public readonly double[] BandGame = new double[Bands], BandWall = new double[Bands];
     public readonly long[] BandEnemySum = new long[Bands], BandFrames = new long[Bands];
     public readonly int[] BandEnemyPeak = new int[Bands];
-    public long QuietFrames, QuietBytes, LabelFrames, LabelBytes, HitFrames, HitBytes;
+    public long QuietFrames, QuietBytes, LabelFrames, LabelBytes, HitFrames, HitBytes, GainFrames, GainBytes;
 
     public double Rate => GameSeconds / WallSeconds;
     public double BandRate(int b) => BandWall[b] > 0 ? BandGame[b] / BandWall[b] : 0;
@@ -54,7 +54,7 @@ public sealed class ChapterRun
                 held = true;
             }
             if (Probe != null && GameTime.Time - gameStart > 60) Probe.Start();
-            double damage = TotalDamage(gm), castle = gm.CurrentHp;
+            double damage = TotalDamage(gm), castle = gm.CurrentHp, coins = gm.Coin;
             string coin = ui.UI_Bottom.CoinText, time = ui.UI_Top.WaveTimeText, atk = ui.UI_Top._atkTxt?.Text ?? "";
             int band = Math.Clamp((gm.WaveCtrl.Wave - 1) / 10, 0, Bands - 1);
             double g0 = GameTime.Time;
@@ -74,7 +74,10 @@ public sealed class ChapterRun
             bool hit = TotalDamage(gm) != damage || gm.CurrentHp != castle;
             bool label = !ReferenceEquals(coin, ui.UI_Bottom.CoinText) || !ReferenceEquals(time, ui.UI_Top.WaveTimeText)
                 || !ReferenceEquals(atk, ui.UI_Top._atkTxt?.Text ?? "") || gm.IsFinish;
+            // a coin gain floats its "+N" text and redraws the coin label
+            bool gain = gm.Coin > coins;
             if (hit) { run.HitFrames++; run.HitBytes += bytes; }
+            else if (gain) { run.GainFrames++; run.GainBytes += bytes; }
             else if (label) { run.LabelFrames++; run.LabelBytes += bytes; }
             else { run.QuietFrames++; run.QuietBytes += bytes; }
         }

@@ -309,12 +309,12 @@ public class UI_Bottom : Behaviour
         if (cost != _shownCost && _costTxt != null)
         {
             _shownCost = cost;
-            _costTxt.Text = TextCache.Number(cost, grouped: true);
+            WriteGrouped(_costTxt, cost);
         }
         if (coin != _shownCoin && _goldTxt != null)
         {
             _shownCoin = coin;
-            _goldTxt.Text = TextCache.Number(coin, grouped: true);
+            WriteGrouped(_goldTxt, coin);
         }
 
         _freeObj?.SetActive(gm.FreeSlotCount > 0);
@@ -333,6 +333,14 @@ public class UI_Bottom : Behaviour
     }
 
     public string CoinText => _goldTxt?.Text ?? "";
+
+    // coins take a new value many times a wave: the number is written into the label's own buffer, not kept as a text
+    private static void WriteGrouped(UiText label, long value)
+    {
+        Span<char> buffer = stackalloc char[32];
+        value.TryFormat(buffer, out int n, "N0", CultureInfo.InvariantCulture);
+        label.SetText(buffer[..n]);
+    }
 
     // ---------- the bar's extras: coin box, lock, odds, missions, kills, bounty, fragments, ads ----------
 
