@@ -32,6 +32,17 @@ public class BottomExtrasTests
     }
 
     [Fact]
+    public void A_tutorial_battle_after_a_double_speed_battle_labels_its_speed_x1()
+    {
+        using var world = new BattleWorld(tutorialClear: false);
+        world.Data.GameStep = 1; // the battle before ran at x2; the tutorial's start action sets x1
+        Enter(world, eGAME_TYPE.Chapter);
+        Assert.Equal(0, world.Data.GameStep);
+        Assert.Equal("x 1", world.Ui.UI_Top.SpeedText);
+        Assert.True(world.Ui.UI_Front._tutorialPanel!.SceneObject.ActiveSelf); // the front shows the tutorial to a new player
+    }
+
+    [Fact]
     public void The_odds_view_at_machine_level_1_reads_byte_for_byte()
     {
         using var world = new BattleWorld();
