@@ -3,10 +3,17 @@ using Raylib_cs;
 
 namespace Castlespin.Desktop.Host;
 
-/// <summary>The desktop as the game's device: the window's clipboard and the system's link opener. The desktop
-/// build has no store, so a review flow is never available.</summary>
+/// <summary>The desktop as the game's device: the window's clipboard, the system's link opener, the machine's
+/// architecture and system description. The desktop build has no store, so a review flow is never available.</summary>
 public sealed class DesktopDevice : IDevice
 {
+    public string Model => "Desktop " + System.Runtime.InteropServices.RuntimeInformation.OSArchitecture;
+
+    public string OperatingSystem => System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    // a desktop window posts no notifications of its own, and nothing asks before it would
+    public bool NotificationPermissionGranted => true;
+
     public string ReadClipboard() => Raylib.GetClipboardText_() ?? "";
 
     public void WriteClipboard(string text) => Raylib.SetClipboardText(text);

@@ -16,6 +16,7 @@ public static class PlatformSetup
         PlatformServices.Analytics = new LocalAnalyticsSink(dataDir);
         PlatformServices.Network = _network = new SimulatedReachability();
         PlatformServices.Ads = new SimulatedAdService();
+        PlatformServices.Push = new LocalPushService(dataDir);
         // without the setting a player's F9 does nothing, so it can never freeze the game
         _lossKey = settings.SimulateNetworkLoss;
     }

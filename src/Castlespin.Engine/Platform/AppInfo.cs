@@ -53,6 +53,15 @@ public static class AppInfo
         get { lock (_gate) return _links.Count == 0 ? null : _links[^1]; }
     }
 
+    /// <summary>The device's model name.</summary>
+    public static string DeviceModel => Device.Model;
+
+    /// <summary>The operating system's description text.</summary>
+    public static string OperatingSystem => Device.OperatingSystem;
+
+    /// <summary>The game may post notifications (always on the desktop).</summary>
+    public static bool NotificationPermissionGranted => Device.NotificationPermissionGranted;
+
     public static string Clipboard
     {
         get => Device.ReadClipboard() ?? "";

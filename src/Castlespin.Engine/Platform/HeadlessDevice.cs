@@ -18,6 +18,12 @@ public sealed class HeadlessDevice : IDevice
 
     public int ReviewsShown { get; private set; }
 
+    public string Model { get; set; } = "Headless";
+
+    public string OperatingSystem { get; set; } = "Headless";
+
+    public bool NotificationPermissionGranted { get; set; } = true;
+
     /// <summary>Links handed on, oldest first.</summary>
     public IReadOnlyList<string> OpenedLinks
     {

@@ -1,12 +1,21 @@
 namespace Castlespin.Engine.Platform;
 
 /// <summary>
-/// What the platform under the game provides: the clipboard, handing a link to the system, and the store's in-app
-/// review flow. The host installs its own through <see cref="AppInfo.Device"/>; headless runs use a
+/// What the platform under the game provides: the clipboard, handing a link to the system, the store's in-app
+/// review flow, the device's model and operating system, and whether it lets the game post notifications. The host installs its own through <see cref="AppInfo.Device"/>; headless runs use a
 /// <see cref="HeadlessDevice"/>.
 /// </summary>
 public interface IDevice
 {
+    /// <summary>The device's model name.</summary>
+    string Model { get; }
+
+    /// <summary>The operating system's description text (on a phone it carries the API level after a hyphen).</summary>
+    string OperatingSystem { get; }
+
+    /// <summary>The player lets the game post notifications.</summary>
+    bool NotificationPermissionGranted { get; }
+
     string ReadClipboard();
 
     void WriteClipboard(string text);

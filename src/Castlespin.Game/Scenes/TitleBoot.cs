@@ -36,7 +36,8 @@ public sealed class TitleBoot : Behaviour
         if (DontDestroy<T>.Instance is not { IsAlive: true }) new SceneObject(typeof(T).Name).AddComponent<T>();
     }
 
-    // the attribution service answers through a callback object of the title scene
+    // the attribution service answers through a callback object of the title scene; the developer cheat window is
+    // part of the title too, and the plug-in manager removes it as it comes alive
     private static void MakePlugins()
     {
         if (TpPluginSystem.Instance is { IsAlive: true }) return;
@@ -44,6 +45,7 @@ public sealed class TitleBoot : Behaviour
         callbacks.AddComponent<AppsFlyerCallbacks>();
         var plugins = new SceneObject(nameof(TpPluginSystem), active: false).AddComponent<TpPluginSystem>();
         plugins.appsFlyerObj = callbacks;
+        plugins.cheatObj = CheatWindow.Build().SceneObject;
         plugins.SceneObject.SetActive(true);
     }
 

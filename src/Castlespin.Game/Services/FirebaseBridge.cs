@@ -1,4 +1,7 @@
 namespace Castlespin.Game;
 
-/// <summary>Stand-in: present for the whole run like the real manager, and does nothing yet.</summary>
-public sealed class FirebaseBridge : DontDestroy<FirebaseBridge>;
+/// <summary>Present for the whole run; its start-up has nothing to do.</summary>
+public sealed class FirebaseBridge : DontDestroy<FirebaseBridge>
+{
+    public Task Init() => Task.CompletedTask;
+}
