@@ -21,9 +21,12 @@ public sealed class GameHost : HeadlessHost
         GameScenes.Register();
         // saves asked for join the stand-ins' calls, so a test can follow their order
         DatabaseMgr.SaveRequested += RecordSave;
+        RankMgr.Requested += RecordRank;
     }
 
     private static void RecordSave(string name) => StandinLog.Record("DatabaseMgr." + name);
+
+    private static void RecordRank(string name) => StandinLog.Record("RankMgr." + name);
 
     public string StorePath => _store;
 
@@ -112,6 +115,7 @@ public sealed class GameHost : HeadlessHost
     public override void Dispose()
     {
         DatabaseMgr.SaveRequested -= RecordSave;
+        RankMgr.Requested -= RecordRank;
         base.Dispose();
         Db.Dispose();
         try { Directory.Delete(_store, recursive: true); }

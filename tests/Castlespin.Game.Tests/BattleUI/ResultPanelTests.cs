@@ -226,9 +226,9 @@ public class ResultPanelTests
     public void A_failing_leaderboard_changes_nothing()
     {
         using var world = new BattleWorld();
-        RankMgr.Instance!.FailNext = true;
+        world.Db.Faults.Fail("Ranking", Castlespin.Cloud.DatabaseError.Unavailable);
         var panel = End(world, clear: false, wave: 3, kills: 1, random: new ZeroRandom());
-        world.Step(3);
+        Assert.True(world.RunUntil(() => panel.RankTask!.IsCompleted, 2));
         Assert.True(panel.RankTask!.IsFaulted);
         world.Step(45);
         Assert.True(panel._okBtn!.ActiveSelf);

@@ -27,6 +27,8 @@ public sealed class BattleWorld : IDisposable
     public PlayerDataMgr Players => _world.Players;
     public RecordingAnalyticsSink Analytics => _world.Analytics;
 
+    public Castlespin.Cloud.MemoryRealtimeDatabase Db => _world.Db;
+
     /// <summary>The game document as the store holds it now.</summary>
     public string? StoredGameData() => _world.StoredGameData();
 

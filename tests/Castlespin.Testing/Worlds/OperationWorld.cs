@@ -24,6 +24,7 @@ public sealed class OperationWorld : IDisposable
         Database.InitFirebaseDatabase();
         _ = AccountMgr.SignInAsync();
         DatabaseMgr.SaveRequested += RecordSave;
+        RankMgr.Requested += RecordRank;
         new SceneObject("AccountMgr").AddComponent<AccountMgr>();
         new SceneObject("RankMgr").AddComponent<RankMgr>();
         new SceneObject("AdsMgr").AddComponent<AdsMgr>();
@@ -50,6 +51,8 @@ public sealed class OperationWorld : IDisposable
     public DatabaseMgr Database { get; }
 
     private static void RecordSave(string name) => StandinLog.Record("DatabaseMgr." + name);
+
+    private static void RecordRank(string name) => StandinLog.Record("RankMgr." + name);
 
     /// <summary>The game document as the store holds it now (the writes asked for so far done first).</summary>
     public string? StoredGameData()
@@ -83,6 +86,7 @@ public sealed class OperationWorld : IDisposable
     public void Dispose()
     {
         DatabaseMgr.SaveRequested -= RecordSave;
+        RankMgr.Requested -= RecordRank;
         _world.Dispose();
         Db.Dispose();
     }
