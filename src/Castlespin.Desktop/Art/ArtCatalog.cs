@@ -75,6 +75,7 @@ public static class ArtCatalog
         BossRecipes.AddTo(r);
         SkillRecipes.AddTo(r);
         IceAndLightningRecipes.AddTo(r);
+        NatureAndLightRecipes.AddTo(r);
         return r;
     }
 }

@@ -28,17 +28,6 @@ public static partial class BattleTemplates
         return list;
     }
 
-    /// <summary>
-    /// Stand-ins for the two projectiles the death chain takes until the skills bring theirs: an
-    /// <c>Explosion</c> (2) and a <c>NearAttack</c> (24) that switch off on their first frame.
-    /// </summary>
-    public static Template InstantProjectile(ePROJECTILE kind) => new("Standin_" + kind, () =>
-    {
-        var root = new SceneObject(kind.ToString());
-        root.AddComponent<InstantOffProjectile>();
-        return root;
-    });
-
     // The looks are dressed by the enemy side (EnemyTemplates.cs); left undressed they are plain objects.
     static partial void DressWall(Wall wall);
     static partial void DressShield(WallShield shield);

@@ -49,6 +49,8 @@ public static class GameScene
         wall._spriteRednerer = wallView;
         BattleTemplates.Dress(wall);
 
+        BattleTemplates.AddSideColliders(field.Transform);
+
         var shieldObj = new SceneObject("WallShield", field.Transform, false);
         shieldObj.Transform.LocalPosition = BattleLayout.WallPosition;
         var shieldView = shieldObj.AddComponent<SpriteView>();

@@ -18,7 +18,6 @@ public static partial class BattleTemplates
     public static Template[] Projectiles()
     {
         var t = new Template[35];
-        for (int i = 0; i < t.Length; i++) t[i] = InstantProjectile((ePROJECTILE)i); // kinds whose skill has not landed
         t[(int)ePROJECTILE.Arrow] = Ball<Projectile_Arrow>("Arrow", "Projectile/MagicBall", 0.3f, BallLifetime);
         t[(int)ePROJECTILE.SubArrow] = Ball<Projectile_SubArrow>("SubArrow", "Projectile/SubMagicBall", 0.2f, BallLifetime);
         t[(int)ePROJECTILE.Explosion] = Blast<Projectile_ExplosionAttack>("Explosion", "Projectile/Explosion", 0.6f);
@@ -66,7 +65,8 @@ public static partial class BattleTemplates
             Look(o, "Projectile/MeteorBlast", MeteorBlastRadius * 2f, 25);
             return o;
         });
-        return t;
+        AddNatureAndLightShots(t);
+        return Complete(t, "projectile");
     }
 
     static partial void AddFireSkillProjectiles(Template[] t);
@@ -87,26 +87,33 @@ public static partial class BattleTemplates
         return o;
     });
 
-    /// <summary>The skill objects in <see cref="eSKILL"/> order; kinds not built yet are inert placeholders.</summary>
+    /// <summary>The skill objects in <see cref="eSKILL"/> order.</summary>
     public static Template[] Skills()
     {
         var t = new Template[(int)eSKILL.Max];
-        for (int i = 0; i < t.Length; i++) t[i] = SkillObject<PlaceholderSkill>(EnumName.Of((eSKILL)i));
         t[(int)eSKILL.MagicBall] = SkillObject<Skill_Arrow>("MagicBall");
         AddIceAndLightningSkills(t);
         t[(int)eSKILL.Fireball] = SkillObject<Skill_Fireball>("Fireball");
         t[(int)eSKILL.FlameBurst] = SkillObject<Skill_FlameBurst>("FlameBurst");
         t[(int)eSKILL.DarkBeam] = SkillObject<Skill_DarkBeam>("DarkBeam");
-        return t;
+        AddNatureAndLightSkills(t);
+        return Complete(t, "skill");
     }
 
     public static Template[] MergeSkills()
     {
         var t = new Template[(int)eMERGE_SKILL.Max];
-        for (int i = 0; i < t.Length; i++) t[i] = SkillObject<PlaceholderSkill>(EnumName.Of((eMERGE_SKILL)i));
         AddIceAndLightningMergeSkills(t);
         t[(int)eMERGE_SKILL.FireShuriken] = SkillObject<Skill_FireShuriken>("FireShuriken");
-        return t;
+        return Complete(t, "merge skill");
+    }
+
+    // every index needs its template: a gap would only show when a battle first asked for it
+    private static Template[] Complete(Template?[] t, string what)
+    {
+        for (int i = 0; i < t.Length; i++)
+            if (t[i] == null) throw new InvalidOperationException($"No {what} template at index {i}.");
+        return t!;
     }
 
     /// <summary>Puts one object of every skill kind under the controller, in enum order.</summary>

@@ -29,12 +29,6 @@ public class SkillController : Behaviour
     public SkillObj? BuffSkill { get; set; }
     public eSKILL MainSkill { get; set; }
 
-    // ==== PLACEHOLDER FILTER ================================================================================
-    // Skill kinds whose own work has not landed yet sit in the arrays as inert placeholders. They are set up like
-    // any other kind but never offered. Remove this filter (and its two call sites) once the last kind has landed.
-    public static bool IsPlaceholder(SkillObj? obj) => obj is null or PlaceholderSkill;
-    // ========================================================================================================
-
     protected override void OnSceneStart()
     {
         SelectSkills = new Dictionary<SkillObj, SkillState>();
@@ -48,8 +42,7 @@ public class SkillController : Behaviour
 
         MainSkill = ReadMainSkill();
         var main = Skills[(int)MainSkill];
-        // a character whose skill is not built yet starts without a main skill
-        if (main == null || IsPlaceholder(main)) return;
+        if (main == null) return;
         var info = main.Get_D_Info();
         UpgradeSkill(main);
         info.LevelUp();
@@ -127,12 +120,11 @@ public class SkillController : Behaviour
         var list = new List<SkillObj>();
         if (SelectSkills.Count > 4 || tier != eTIER.D)
         {
-            foreach (var s in SelectSkills.Keys)
-                if (!IsPlaceholder(s)) list.Add(s);
+            foreach (var s in SelectSkills.Keys) list.Add(s);
             return list;
         }
         for (int i = 0; i < Skills.Length; i++)
-            if (Skills[i] is { } s && !IsPlaceholder(s) && SavedLevel(EnumName.Of((eSKILL)i), false) > 0) list.Add(s);
+            if (Skills[i] is { } s && SavedLevel(EnumName.Of((eSKILL)i), false) > 0) list.Add(s);
         return list;
     }
 
@@ -142,12 +134,11 @@ public class SkillController : Behaviour
         var list = new List<SkillObj>();
         if (SelectMergeSkills.Count > 1 || tier != eTIER.B)
         {
-            foreach (var s in SelectMergeSkills.Keys)
-                if (!IsPlaceholder(s)) list.Add(s);
+            foreach (var s in SelectMergeSkills.Keys) list.Add(s);
             return list;
         }
         for (int i = 0; i < MergeSkills.Length; i++)
-            if (MergeSkills[i] is { } s && !IsPlaceholder(s) && SavedLevel(EnumName.Of((eMERGE_SKILL)i), true) > 0) list.Add(s);
+            if (MergeSkills[i] is { } s && SavedLevel(EnumName.Of((eMERGE_SKILL)i), true) > 0) list.Add(s);
         if (list.Count > 2) list.RemoveAt(GameRandom.Range(0, list.Count));
         return list;
     }

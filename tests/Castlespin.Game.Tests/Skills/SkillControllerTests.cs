@@ -52,25 +52,23 @@ public class SkillControllerTests
     }
 
     [Fact]
-    public void A_main_skill_not_built_yet_starts_the_battle_without_one()
+    public void With_eleven_unlocked_and_four_owned_tier_D_offers_all_eleven_kinds()
     {
-        using var w = new SkillWorld(save: d => d.EquippedCharacter = "Pirate");
-        Assert.Equal(eSKILL.Log, w.Ctrl.MainSkill);
-        Assert.Empty(w.Ctrl.SelectSkills);
-        Assert.Empty(w.Ctrl.SkillHistory);
-        Assert.False(w.Ball.SceneObject.ActiveSelf);
-        Assert.Equal([w.Ball], w.Ctrl.GetSkill(eTIER.D));
-    }
-
-    [Fact]
-    public void Placeholder_kinds_are_never_offered_even_when_unlocked()
-    {
-        using var w = new SkillWorld(save: d => d.SkillLevelData["Log"] = 3);
-        Assert.Equal([w.Ball], w.Ctrl.GetSkill(eTIER.D));
-        // whichever merge kind is still a placeholder, if any
-        var waiting = Enumerable.Range(0, w.Ctrl.MergeSkills.Length).Where(i => SkillController.IsPlaceholder(w.Ctrl.MergeSkills[i])).ToArray();
-        foreach (var i in waiting) w.World.Data.MergeSkillLevelData[EnumName.Of((eMERGE_SKILL)i)] = 1;
-        Assert.DoesNotContain(w.Ctrl.GetMergeSkill(eTIER.B), SkillController.IsPlaceholder);
+        using var w = new SkillWorld(save: d =>
+        {
+            foreach (var k in d.SkillLevelData.Keys.ToArray()) d.SkillLevelData[k] = 1;
+        });
+        foreach (var kind in new[] { eSKILL.Fireball, eSKILL.Log, eSKILL.LightBeam })
+        {
+            var s = w.Ctrl.Skills[(int)kind]!;
+            var info = s.D_List[0];
+            w.Ctrl.UpgradeSkill(s);
+            info.LevelUp();
+        }
+        Assert.Equal(4, w.Ctrl.SelectSkills.Count);
+        var offered = w.Ctrl.GetSkill(eTIER.D);
+        Assert.Equal(w.Ctrl.Skills.Select(s => s!), offered);
+        Assert.Equal(11, offered.Count);
     }
 
     [Fact]

@@ -29,10 +29,10 @@ public class SkillTermsTests
     {
         using var w = new SkillWorld();
         Assert.True(Terms.TrySetLanguage(language));
-        var skills = w.Ctrl.Skills.Concat(w.Ctrl.MergeSkills).Where(s => !SkillController.IsPlaceholder(s)).ToList();
+        var skills = w.Ctrl.Skills.Concat(w.Ctrl.MergeSkills).ToList();
         foreach (var s in skills) w.Ctrl.RemoveSkill(s!); // fresh objects build their texts in this language
         var problems = new List<string>();
-        foreach (var s in w.Ctrl.Skills.Concat(w.Ctrl.MergeSkills).Where(s => !SkillController.IsPlaceholder(s)))
+        foreach (var s in w.Ctrl.Skills.Concat(w.Ctrl.MergeSkills))
             foreach (var (tier, table) in new[] { ("D", s!.D_Table), ("C", s.C_Table), ("B", s.B_Table), ("A", s.A_Table) })
                 foreach (var (key, e) in table)
                 {
