@@ -154,7 +154,9 @@ public class SkillControllerTests
     [Fact]
     public void Buffing_with_no_owned_skill_does_nothing()
     {
-        using var w = new SkillWorld(save: d => d.EquippedCharacter = "Pirate");
+        using var w = new SkillWorld();
+        w.Ctrl.RemoveSkill(w.Ball); // the main skill taken out: nothing owned
+        Assert.Empty(w.Ctrl.SelectSkills);
         w.Ctrl.SetBuffSkill();
         Assert.Null(w.Ctrl.BuffSkill);
     }
