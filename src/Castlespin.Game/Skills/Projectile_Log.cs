@@ -16,7 +16,7 @@ public class Projectile_Log : Projectile
     public SceneObject? _fireEffect;
     public SpriteView? _body;
     public Color _red = new(1f, 0.45f, 0.35f);
-    private readonly HashSet<Enemy> _hitSet = new();
+    private readonly HashSet<Enemy> _hitSet = new(64);
     private readonly Vector2 _hitSize = new(1.3f, 0.13f);
     private bool _canFire;
     private double _fireAtkBuff;
@@ -68,8 +68,17 @@ public class Projectile_Log : Projectile
         // a killed enemy is back in its pool: nothing to push or burn
         if (e.IsDie) return;
         if (_hasKnockback && !ChapterBlocks(eLIMIT_EFFECT.Knockback))
-            e.Knockback(KnockbackDistance, SkillObj != null && SkillObj.Level >= 18 ? () => StunRule.Stun(e, 1f) : null);
+            e.Knockback(KnockbackDistance, SkillObj != null && SkillObj.Level >= 18 ? StunAfterPush(e) : null);
         if (_canFire) Projectile_FireSpark.Burn(e, BurnTime, GetFireSparkDamage(), SkillObj);
+    }
+
+    // one action per enemy object, made at its first push by this log: enemies are pooled, so the set stays small
+    private readonly Dictionary<Enemy, Action> _stunAfterPush = new();
+
+    private Action StunAfterPush(Enemy e)
+    {
+        if (!_stunAfterPush.TryGetValue(e, out var stun)) _stunAfterPush[e] = stun = () => StunRule.Stun(e, 1f);
+        return stun;
     }
 
     protected override void OnDeactivated()

@@ -8,7 +8,7 @@ public class Projectile_SubTornado : Projectile
     public const int OrderOffset = 5;
 
     public SpriteView? _renderer;
-    private readonly HashSet<Enemy> _hitSet = new();
+    private readonly HashSet<Enemy> _hitSet = new(64);
     private Vector3 _direction;
     private readonly float _moveSpeed = 1f;
     private float _duration;

@@ -70,28 +70,65 @@ public class Skill_LightBeam : SkillObj
         StartRoutine(Cor_Fire());
     }
 
+    // a cast every few seconds all battle long: one body runs them all
+    private BeamRun? _run;
+
+    protected override void OnCreated() => PrepareRoutine(_run ??= new BeamRun(this));
+
     public IEnumerator Cor_Fire()
     {
-        _isPlaying = true;
-        _beams.Clear();
-        _center?.SceneObject.SetActive(true);
-        yield return YieldCache.WaitForSeconds(ChargeTime);
+        if (_run == null || _run.IsStepping) _run = new BeamRun(this);
+        return _run;
+    }
+
+    /// <summary>The charge, the beams, then one beam looked at per frame until the last has ended.</summary>
+    private sealed class BeamRun(Skill_LightBeam s) : CastRun
+    {
+        private int _phase;
+        private int _beam;
+
+        protected override void Begin()
+        {
+            _phase = 0;
+            _beam = 0;
+        }
+
+        protected override bool Step()
+        {
+            switch (_phase)
+            {
+                case 0:
+                    s._isPlaying = true;
+                    s._beams.Clear();
+                    s._center?.SceneObject.SetActive(true);
+                    _phase = 1;
+                    return WaitFor(ChargeTime);
+                case 1:
+                    s.FireAll();
+                    _phase = 2;
+                    Current = null;
+                    return true;
+            }
+            if (_beam < s._beams.Count)
+            {
+                if (!s._beams[_beam].SceneObject.ActiveSelf) _beam++;
+                Current = null;
+                return true;
+            }
+            s._center?.SceneObject.SetActive(false);
+            s.SkillTimer = s.GetCooltime();
+            s._isPlaying = false;
+            return false;
+        }
+    }
+
+    private void FireAll()
+    {
         UpdateTarget();
         for (int i = 0; i < SubBeamCount; i++) FireSubBeam(_beams);
         for (int i = 0; i <= FireCount; i++) Fire(_beams, i);
         if (GameRandom.Range(0, 10) <= 1 && CanUltimate) FireUltimate(_beams);
         if (Level > 11) FireSupportBeam(_beams);
-        // one beam looked at per frame, from the frame after the shots
-        yield return null;
-        int k = 0;
-        while (k < _beams.Count)
-        {
-            if (!_beams[k].SceneObject.ActiveSelf) k++;
-            yield return null;
-        }
-        _center?.SceneObject.SetActive(false);
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
     }
 
     private Vector3 Origin => _center != null ? _center.Transform.Position : Transform.Position;

@@ -44,31 +44,70 @@ public class Skill_Log : SkillObj
         StartRoutine(Cor_Fire());
     }
 
+    // a cast every few seconds all battle long: one body runs them all
+    private RollRun? _run;
+
+    protected override void OnCreated() => PrepareRoutine(_run ??= new RollRun(this));
+
     public IEnumerator Cor_Fire()
     {
-        SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.Log);
-        _isPlaying = true;
-        var firePoint = Player != null ? Player.FirePosition : Transform.Position;
-        for (int i = 0; i <= FireCount; i++)
+        if (_run == null || _run.IsStepping) _run = new RollRun(this);
+        return _run;
+    }
+
+    /// <summary>The main logs <see cref="LogGap"/> apart, the chance of the row, then the wait for the main logs.</summary>
+    private sealed class RollRun(Skill_Log s) : CastRun
+    {
+        private int _log;
+
+        protected override void Begin() => _log = -1;
+
+        protected override bool Step()
         {
-            var log = Roll(firePoint, GetDamage(), new Vector3(GameRandom.Range(-2f, 2f), StartY, 0f), 1f + (float)ScaleBuff * Percent);
-            if (log != null)
+            if (_log < 0)
             {
-                log.SetFire(CanUltimate, UltimateAtkBuff, CanKnockback, SpeedBuff);
-                SkillShots.AddOnce(_logObj, log);
+                SoundMgr.Instance?.PlaySFXSound(eAUDIOCLIP_SFX.Log);
+                s._isPlaying = true;
+                _log = 0;
             }
-            yield return YieldCache.WaitForSeconds(LogGap);
+            if (_log <= s.FireCount)
+            {
+                s.RollMain();
+                _log++;
+                return WaitFor(LogGap);
+            }
+            if (_log == s.FireCount + 1)
+            {
+                s.RollRow();
+                _log++;
+            }
+            if (SkillShots.AnyActive(s._logObj))
+            {
+                Current = null;
+                return true;
+            }
+            s.Target = null;
+            return WaitForShots(s, s._logObj);
         }
-        if (Level > 5 && GameRandom.Range(0, 100) <= 14)
-        {
-            // the row is not waited for
-            for (int j = -2; j <= 2; j++)
-                Roll(firePoint, GetDamage() * (double)0.3f, new Vector3(j, GameRandom.Range(-3.2f, -3f), 0f), 0.6f)?.SetFire(Level > 11, 0, CanKnockback, 0);
-        }
-        while (SkillShots.AnyActive(_logObj)) yield return null;
-        Target = null;
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
+    }
+
+    private Vector3 FirePoint => Player != null ? Player.FirePosition : Transform.Position;
+
+    private void RollMain()
+    {
+        var log = Roll(FirePoint, GetDamage(), new Vector3(GameRandom.Range(-2f, 2f), StartY, 0f), 1f + (float)ScaleBuff * Percent);
+        if (log == null) return;
+        log.SetFire(CanUltimate, UltimateAtkBuff, CanKnockback, SpeedBuff);
+        SkillShots.AddOnce(_logObj, log);
+    }
+
+    /// <summary>From lobby level 6, by chance, five small logs the cast does not wait for.</summary>
+    private void RollRow()
+    {
+        if (Level <= 5 || GameRandom.Range(0, 100) > 14) return;
+        var firePoint = FirePoint;
+        for (int j = -2; j <= 2; j++)
+            Roll(firePoint, GetDamage() * (double)0.3f, new Vector3(j, GameRandom.Range(-3.2f, -3f), 0f), 0.6f)?.SetFire(Level > 11, 0, CanKnockback, 0);
     }
 
     private Projectile_Log? Roll(Vector3 firePoint, double damage, Vector3 at, float scale)

@@ -46,36 +46,74 @@ public class Skill_ShadowBlade : SkillObj
         StartRoutine(Cor_Fire(Target));
     }
 
+    // a cast every few seconds all battle long: one body runs them all
+    private BladeRun? _run;
+
+    protected override void OnCreated() => PrepareRoutine(_run ??= new BladeRun(this));
+
     public IEnumerator Cor_Fire(Enemy target)
     {
-        _isPlaying = true;
-        var pool = PoolMgr.Instance?.ProjectilePool;
-        var firePoint = Player != null ? Player.FirePosition : Transform.Position;
-        if (CanUltimate && pool?.GetFromPool((int)ePROJECTILE.UltimateShadowBlade, firePoint) is Projectile_UltimateShadowBlade great)
+        if (_run == null || _run.IsStepping) _run = new BladeRun(this);
+        _run.Aim = target;
+        return _run;
+    }
+
+    /// <summary>The great blade, the blades <see cref="BladeGap"/> apart at one target, then the wait for the blades.</summary>
+    private sealed class BladeRun(Skill_ShadowBlade s) : CastRun
+    {
+        public Enemy? Aim;
+        private int _blade;
+
+        protected override void Begin() => _blade = -1;
+
+        protected override bool Step()
         {
-            great.SetDirection(LobbyLevel.SafeNormalize(target.Transform.Position - firePoint));
-            great.SetDamage(GetDamage() * 1.5);
-            great.SetSkillObj(this);
-            great.SetAttackCount(UltimateAttackCount);
-        }
-        for (int i = 0; i <= FireCount; i++)
-        {
-            firePoint = Player != null ? Player.FirePosition : Transform.Position;
-            if (pool?.GetFromPool((int)ePROJECTILE.ShadowBlade, firePoint) is Projectile_ShadowBlade blade)
+            if (Aim == null) return false;
+            if (_blade < 0)
             {
-                blade.SetTarget(target);
-                blade.SetDamage(GetDamage());
-                blade.SetSkillObj(this);
-                blade.SetAttackCount(AttackCount, SpeedBuff);
-                blade.SetBleedingTime((float)(BleedningTime + 2), BleedingDmgBuff);
-                SkillShots.AddOnce(_blade, blade);
+                s._isPlaying = true;
+                if (s.CanUltimate) s.ThrowGreatBlade(Aim);
+                _blade = 0;
             }
-            yield return YieldCache.WaitForSeconds(BladeGap);
+            if (_blade <= s.FireCount)
+            {
+                s.Send(Aim);
+                _blade++;
+                return WaitFor(BladeGap);
+            }
+            if (SkillShots.AnyActive(s._blade))
+            {
+                Current = null;
+                return true;
+            }
+            s.Target = null;
+            Aim = null;
+            return WaitForShots(s, s._blade);
         }
-        while (SkillShots.AnyActive(_blade)) yield return null;
-        Target = null;
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
+    }
+
+    private Vector3 FirePoint => Player != null ? Player.FirePosition : Transform.Position;
+
+    private void ThrowGreatBlade(Enemy target)
+    {
+        var firePoint = FirePoint;
+        if (PoolMgr.Instance?.ProjectilePool.GetFromPool((int)ePROJECTILE.UltimateShadowBlade, firePoint) is not Projectile_UltimateShadowBlade great) return;
+        great.SetDirection(LobbyLevel.SafeNormalize(target.Transform.Position - firePoint));
+        great.SetDamage(GetDamage() * 1.5);
+        great.SetSkillObj(this);
+        great.SetAttackCount(UltimateAttackCount);
+    }
+
+    private void Send(Enemy target)
+    {
+        if (PoolMgr.Instance?.ProjectilePool.GetFromPool((int)ePROJECTILE.ShadowBlade, FirePoint) is not Projectile_ShadowBlade blade) return;
+        // the hop starts at the frame's late point, so the values after it are in place for its time and strike
+        blade.SetTarget(target);
+        blade.SetDamage(GetDamage());
+        blade.SetSkillObj(this);
+        blade.SetAttackCount(AttackCount, SpeedBuff);
+        blade.SetBleedingTime((float)(BleedningTime + 2), BleedingDmgBuff);
+        SkillShots.AddOnce(_blade, blade);
     }
 
     public override void RemoveProjectiles() => SkillShots.DeactivateAll(_blade);

@@ -76,24 +76,73 @@ public class Skill_Whirlwind : SkillObj
 
     public void AddTornadoObj(Projectile tornado) => SkillShots.AddOnce(_tornadoObj, tornado);
 
+    // a cast every few seconds all battle long: one body runs them all
+    private VolleyRun? _run;
+
+    protected override void OnCreated() => PrepareRoutine(_run ??= new VolleyRun(this));
+
     public IEnumerator Cor_Fire()
     {
-        _isPlaying = true;
-        for (int i = 0; i <= FireCount; i++)
+        if (_run == null || _run.IsStepping) _run = new VolleyRun(this);
+        return _run;
+    }
+
+    /// <summary>Volleys of tornadoes <see cref="TornadoGap"/> apart, each from a fresh snapshot, then the wait for all of them.</summary>
+    private sealed class VolleyRun(Skill_Whirlwind s) : CastRun
+    {
+        private int _volley;
+        private int _tornado;
+        // 1: the last tornado of a volley is out, its pause comes next; 2: the pause is over
+        private int _pause;
+        private bool _waiting;
+
+        protected override void Begin()
         {
-            FillEnemies();
-            for (int j = 0; j <= MultishotCount; j++)
-            {
-                Launch(NextSpot());
-                yield return YieldCache.WaitForSeconds(TornadoGap);
-            }
-            yield return YieldCache.WaitForSeconds(VolleyGap);
-            UpdateTarget();
+            _volley = 0;
+            _tornado = -1;
+            _pause = 0;
+            _waiting = false;
         }
-        while (SkillShots.AnyActive(_tornadoObj)) yield return null;
-        _enemyList.Clear();
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
+
+        protected override bool Step()
+        {
+            if (!_waiting)
+            {
+                s._isPlaying = true;
+                if (_pause == 1)
+                {
+                    _pause = 2;
+                    return WaitFor(VolleyGap);
+                }
+                if (_pause == 2)
+                {
+                    _pause = 0;
+                    s.UpdateTarget();
+                    _volley++;
+                    _tornado = -1;
+                }
+                if (_volley <= s.FireCount)
+                {
+                    if (_tornado < 0)
+                    {
+                        s.FillEnemies();
+                        _tornado = 0;
+                    }
+                    s.Launch(s.NextSpot());
+                    _tornado++;
+                    if (_tornado > s.MultishotCount) _pause = 1;
+                    return WaitFor(TornadoGap);
+                }
+                _waiting = true;
+            }
+            if (SkillShots.AnyActive(s._tornadoObj))
+            {
+                Current = null;
+                return true;
+            }
+            s._enemyList.Clear();
+            return WaitForShots(s, s._tornadoObj);
+        }
     }
 
     /// <summary>The lowest enemies of the volley's snapshot while it holds more than the volley, else random ones.</summary>

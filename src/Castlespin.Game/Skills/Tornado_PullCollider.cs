@@ -11,8 +11,8 @@ public class Tornado_PullCollider : Behaviour
     // one buffer for every pull area: they query one at a time on the main thread
     private static readonly Shape[] _buffer = new Shape[150];
 
-    private HashSet<Enemy> _current = new();
-    private HashSet<Enemy> _previous = new();
+    private HashSet<Enemy> _current = new(64);
+    private HashSet<Enemy> _previous = new(64);
     private readonly Vector2 _hitSize = new(1f, 0.72f);
     private int _mask;
 
