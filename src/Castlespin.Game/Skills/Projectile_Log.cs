@@ -72,14 +72,20 @@ public class Projectile_Log : Projectile
         if (_canFire) Projectile_FireSpark.Burn(e, BurnTime, GetFireSparkDamage(), SkillObj);
     }
 
-    // one action per enemy object, made at its first push by this log: enemies are pooled, so the set stays small
-    private readonly Dictionary<Enemy, Action> _stunAfterPush = new();
+    // one action per enemy object, made at its first push: enemies are pooled, so the set stays small; a new battle
+    // forgets the last one's enemies
+    private static readonly Dictionary<Enemy, Action> _stunAfterPush = new();
 
-    private Action StunAfterPush(Enemy e)
+    public static void ForgetEnemies() => _stunAfterPush.Clear();
+
+    private static Action StunAfterPush(Enemy e)
     {
-        if (!_stunAfterPush.TryGetValue(e, out var stun)) _stunAfterPush[e] = stun = () => StunRule.Stun(e, 1f);
+        if (!_stunAfterPush.TryGetValue(e, out var stun)) _stunAfterPush[e] = stun = MakeStun(e);
         return stun;
     }
+
+    // apart from the look-up: a lambda there would make its captured enemy's holder on every call, found or not
+    private static Action MakeStun(Enemy e) => () => StunRule.Stun(e, 1f);
 
     protected override void OnDeactivated()
     {

@@ -121,14 +121,18 @@ public class Projectile_ShadowBlade : Projectile
         if (enemies == null || enemies.Count == 0) return null;
         var current = Target;
         if (current == null) return enemies[GameRandom.Range(0, enemies.Count)];
-        bool other = false;
-        for (int i = 0; i < enemies.Count && !other; i++) other = !ReferenceEquals(enemies[i], current);
-        if (!other) return null;
-        while (true)
+        // one draw among the others: as uniform as drawing again until different, and it cannot go on for ever
+        int others = 0;
+        for (int i = 0; i < enemies.Count; i++)
+            if (!ReferenceEquals(enemies[i], current)) others++;
+        if (others == 0) return null;
+        int pick = GameRandom.Range(0, others);
+        for (int i = 0; i < enemies.Count; i++)
         {
-            var e = enemies[GameRandom.Range(0, enemies.Count)];
-            if (!ReferenceEquals(e, current)) return e;
+            if (ReferenceEquals(enemies[i], current)) continue;
+            if (pick-- == 0) return enemies[i];
         }
+        return null;
     }
 
     /// <summary>The next hop, and the one chance of a launched blade to split.</summary>

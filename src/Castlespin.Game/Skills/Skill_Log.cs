@@ -128,6 +128,7 @@ public class Skill_Log : SkillObj
 
     public override void CreateInfo()
     {
+        Projectile_Log.ForgetEnemies(); // the battle's set-up
         SkillTextTable = new Dictionary<int, SkillText>
         {
             [0] = MakeText("통나무"),

@@ -155,7 +155,7 @@ public class NatureAndLightSkillTests
     }
 
     [Fact]
-    public void Every_projectile_index_has_its_own_kind_and_only_the_meteors_still_stand_in()
+    public void Every_projectile_index_has_a_template_of_its_own_kind()
     {
         using var w = World(_ => { });
         var templates = BattleTemplates.Projectiles();
@@ -165,9 +165,9 @@ public class NatureAndLightSkillTests
             var o = templates[(int)kind].Make(Vector3.Zero);
             var p = o.GetComponent<Projectile>();
             Assert.NotNull(p);
-            bool standIn = p is InstantOffProjectile;
-            Assert.Equal(kind is ePROJECTILE.Meteor or ePROJECTILE.Explosion_Meteor, standIn);
-            if (!standIn) Assert.Contains(kind.ToString().Replace("_", ""), p!.GetType().Name.Replace("_", ""), StringComparison.OrdinalIgnoreCase);
+            // the class names the kind (Explosion_Meteor is Projectile_ExplosionAttack_Meteor)
+            string name = p!.GetType().Name.Replace("_", ""), want = kind.ToString().Replace("_", "");
+            Assert.True(name.Contains(want, StringComparison.OrdinalIgnoreCase) || name.Replace("Attack", "").Contains(want, StringComparison.OrdinalIgnoreCase), $"{kind}: {p.GetType().Name}");
             SceneObject.Destroy(o);
         }
     }

@@ -16,6 +16,8 @@ public class ShadowBladeTests
         return (w, s);
     }
 
+    private static int Strikes(TestEnemy e) => e.Hits.Count(h => h.Property == eSKILL_PROPERTY.Dark);
+
     private static void Cast(SkillWorld w, SkillObj s)
     {
         s.SetLock(false);
@@ -33,9 +35,9 @@ public class ShadowBladeTests
         var b = w.Enemy(0.5f, 1f);
         Cast(w, s);
         w.RunGameTime(4);
-        // two enemies: every hop goes to the other one
-        Assert.Equal((3, 3), (a.Hits.Count, b.Hits.Count));
-        Assert.All(a.Hits.Concat(b.Hits), h => Assert.Equal((s, eSKILL_PROPERTY.Dark), (h.Skill, h.Property)));
+        // two enemies: every hop goes to the other one; the bleeding burns on top
+        Assert.Equal((3, 3), (Strikes(a), Strikes(b)));
+        Assert.All(a.Hits.Concat(b.Hits), h => Assert.Same(s, h.Skill));
         Assert.NotNull(a.Bleed);
         Assert.Equal(2f, (float)s.BleedningTimeValue + 2f);
         Assert.False(s._isPlaying);
@@ -77,7 +79,7 @@ public class ShadowBladeTests
         var c = w.Enemy(0f, 2f);
         Assert.Equal([a, b, c], w.Gm.EnableEnemies);
         // the blade's next target b, the split draw, then each copy's target: another than b
-        GameRandom.Source = new LenientRandom(1, draw, 2, 2, 2, 2);
+        GameRandom.Source = new LenientRandom(0, draw, 1, 1, 1, 1);
         var blade = (Projectile_ShadowBlade)w.Pool.GetFromPool((int)ePROJECTILE.ShadowBlade, new Vector3(-1f, 1f, 0))!;
         blade.SetAttackCount(0, 0);
         blade.SetDamage(4);
@@ -122,10 +124,10 @@ public class ShadowBladeTests
         var a = w.Enemy(-0.8f, 2f);
         var b = w.Enemy(0.8f, 2f);
         Cast(w, s);
-        var first = Assert.Single(a.Hits.Concat(b.Hits));
+        var first = Assert.Single(a.Hits.Concat(b.Hits), h => h.Property == eSKILL_PROPERTY.Dark);
         Assert.Equal((s, s.GetDamage()), (first.Skill, first.Damage));
         w.RunGameTime(1);
-        Assert.Equal(6, a.Hits.Count + b.Hits.Count);
+        Assert.Equal(6, Strikes(a) + Strikes(b));
     }
 
     [Fact]
@@ -172,7 +174,7 @@ public class ShadowBladeTests
         var (w, s) = Owned();
         using var _ = w;
         Take(w, s, eTIER.A, 3);
-        var e = w.Enemy(0, 1.6f, 2f); // a tall enemy over the blade's path
+        var e = w.Enemy(0, 1.6f, 4f); // a tall enemy over the blade's path
         Cast(w, s);
         var great = (Projectile_UltimateShadowBlade)Assert.Single(w.InUse(ePROJECTILE.UltimateShadowBlade));
         Assert.Equal(1.5 * s.GetDamage(), great.Damage, 9);
