@@ -108,6 +108,28 @@ public abstract class SkillObj : Behaviour
         Target = FindLowestInRange();
     }
 
+    /// <summary>
+    /// Every enemy strictly within the detect range into <paramref name="list"/>, in list order; the target becomes
+    /// the lowest of them, the first on a tie, or none.
+    /// </summary>
+    protected void TargetInRange(List<Enemy> list)
+    {
+        list.Clear();
+        Target = null;
+        var enemies = _gMgr?.EnableEnemies;
+        if (enemies == null) return;
+        var pos = Transform.Position;
+        float range2 = SkillData.DetectRange * SkillData.DetectRange;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var e = enemies[i];
+            var p = e.Transform.Position;
+            if (Vector3.DistanceSquared(p, pos) >= range2) continue;
+            list.Add(e);
+            if (Target == null || p.Y < Target.Transform.Position.Y) Target = e;
+        }
+    }
+
     /// <summary>The enemy with the smallest y strictly within the detect range; the earliest in the list on a tie.</summary>
     protected Enemy? FindLowestInRange()
     {

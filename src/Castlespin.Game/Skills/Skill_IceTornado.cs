@@ -33,23 +33,7 @@ public class Skill_IceTornado : SkillObj
     protected override void OnFrame() => StepFireWhenReady();
 
     /// <summary>The enemies in range, in list order; the target is the lowest of them, the first on a tie.</summary>
-    public override void UpdateTarget()
-    {
-        _enemyList.Clear();
-        Target = null;
-        var enemies = _gMgr?.EnableEnemies;
-        if (enemies == null) return;
-        var pos = Transform.Position;
-        float range2 = SkillData.DetectRange * SkillData.DetectRange;
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            var e = enemies[i];
-            var p = e.Transform.Position;
-            if (Vector3.DistanceSquared(p, pos) >= range2) continue;
-            _enemyList.Add(e);
-            if (Target == null || p.Y < Target.Transform.Position.Y) Target = e;
-        }
-    }
+    public override void UpdateTarget() => TargetInRange(_enemyList);
 
     public override void PlaySkill()
     {
