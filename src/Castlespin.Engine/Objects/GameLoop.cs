@@ -21,7 +21,7 @@ namespace Castlespin.Engine.Objects;
 /// </summary>
 public static class GameLoop
 {
-    internal static readonly List<SceneObject> Roots = new();
+    internal static readonly RootList Roots = new();
     // the lists start with room for a crowded battle: growing one in a frame would allocate
     private const int Room = 1024;
     private static readonly List<Behaviour> _behaviours = new(Room);
@@ -52,7 +52,7 @@ public static class GameLoop
 
     public static bool IsBuilding => _buildDepth > 0;
 
-    public static IReadOnlyList<SceneObject> RootObjects => Roots;
+    public static IReadOnlyList<SceneObject> RootObjects => Roots.Items;
 
     internal static long NextOrder() => ++_order;
 
@@ -319,7 +319,7 @@ public static class GameLoop
     internal static void UnloadScene()
     {
         var doomed = new List<SceneObject>();
-        foreach (var r in Roots)
+        foreach (var r in Roots.Items)
             if (!r.keep) doomed.Add(r);
         foreach (var r in doomed) Deactivate(r);
         foreach (var r in doomed) RunDestroyHooks(r);

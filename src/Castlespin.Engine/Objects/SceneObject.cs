@@ -11,6 +11,8 @@ public sealed class SceneObject
     internal bool keep;
     internal bool hasTransformListeners;
     internal bool buildPendingFlag;
+    // where this object stands among the roots, while it is one
+    internal int rootSlot = -1;
     internal readonly long creationOrder;
 
     public SceneObject(string name = "Object", Transform? parent = null, bool active = true)
@@ -193,7 +195,7 @@ public sealed class SceneObject
     /// <summary>Finds an active object by name, in hierarchy order.</summary>
     public static SceneObject? Find(string name)
     {
-        foreach (var root in GameLoop.Roots)
+        foreach (var root in GameLoop.Roots.Items)
         {
             var f = FindIn(root, name);
             if (f != null) return f;

@@ -147,7 +147,7 @@ public sealed class Transform
         {
             var roots = GameLoop.Roots;
             if (!roots.Remove(SceneObject)) return;
-            roots.Insert(Math.Clamp(index, 0, roots.Count), SceneObject);
+            roots.Insert(index, SceneObject);
         }
         GameLoop.HierarchyVersion++;
         NoteUiHierarchy(this, null);
