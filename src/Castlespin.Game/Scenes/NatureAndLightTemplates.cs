@@ -99,8 +99,9 @@ public static partial class BattleTemplates
         {
             var o = new SceneObject("LightBeam");
             var beam = o.AddComponent<Projectile_LightBeam>();
-            beam._glow = Beam(o, 1f, new Color(1f, 0.9f, 0.45f, 0.45f), new Color(1f, 0.95f, 0.7f, 0.1f));
-            beam._laser = Beam(o, 1f, new Color(1f, 1f, 0.92f, 1f), new Color(1f, 0.88f, 0.4f, 0.85f));
+            // at width factor 1: a 0.12-unit core in a glow as wide as the strip it strikes (0.34)
+            beam._glow = Beam(o, 2f, new Color(1f, 0.85f, 0.35f, 0.3f), new Color(1f, 0.9f, 0.5f, 0.05f));
+            beam._laser = Beam(o, 0.24f, new Color(1f, 1f, 0.9f, 0.95f), new Color(1f, 0.85f, 0.35f, 0.6f));
             return o;
         });
     }
