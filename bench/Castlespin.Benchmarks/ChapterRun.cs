@@ -30,13 +30,15 @@ public sealed class ChapterRun
     /// <summary>When set, sees the allocations after the first game minute.</summary>
     public static AllocProbe? Probe;
 
-    public static ChapterRun Play(int chapter, bool holdCastle, int seed = 7)
+    /// <param name="save">Changes to the player's save before the chapter starts (skill levels, the hero).</param>
+    public static ChapterRun Play(int chapter, bool holdCastle, int seed = 7, Action<GameData>? save = null)
     {
         var run = new ChapterRun { Chapter = chapter };
         using var host = new HeadlessHost(seed) { FailOnError = true };
         var data = ChapterBench.Setup(host);
         data.GameStep = 2; // x3, as a player with the speed package plays
         data.CurrentChapter = chapter - 1;
+        save?.Invoke(data);
         ChapterBench.EnterChapter();
         AutoPlayer.Reset();
 

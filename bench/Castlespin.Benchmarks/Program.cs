@@ -39,6 +39,7 @@ public static class Program
             ["goals"] = Goals.Run,
             ["allocs"] = () => AllocProbe.Report(chapter),
             ["chapter-once"] = () => ChapterBench.Once(chapter),
+            ["skills"] = SkillBench.Run,
         };
         // the default run leaves out the goals (it runs the others again) and the helpers
         var chosen = names.Count == 0
