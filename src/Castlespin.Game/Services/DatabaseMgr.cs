@@ -8,7 +8,7 @@ namespace Castlespin.Game;
 /// database, read once by the load chain after sign-in and written back whole by every save. Its steps after a
 /// wait run on the main thread; a fire-and-forget step that fails is logged and ends there.
 /// </summary>
-public sealed class DatabaseMgr : DontDestroy<DatabaseMgr>
+public sealed partial class DatabaseMgr : DontDestroy<DatabaseMgr>
 {
     public const string ServerTitle = "안내";
     public const string ServerClosedBody = "서버 점검 안내";
@@ -225,6 +225,12 @@ public sealed class DatabaseMgr : DontDestroy<DatabaseMgr>
         SaveGameData();
         var time = TimeMgr.Instance;
         time?.SetGameData(game);
+        ServerEvent();
+        VersionEvent();
+        LoginEvent();
+        NicknameChangeEvent();
+        RankBlockEvent();
+        UserBlockEvent();
         time?.InitializeToLoadScene();
         TitleUIMgr.Instance?.SetMsg(LoadingSceneTerm);
         Log.Info("UID : " + UserID);
@@ -383,11 +389,11 @@ public sealed class DatabaseMgr : DontDestroy<DatabaseMgr>
     }
 
     /// <summary>The dialog of a stop: only its button leaves it, and it quits.</summary>
-    private void QuitDialog(string title, string body)
+    internal void QuitDialog(string title, string body)
     {
         var text = Terms.Get(body);
         // the reason is in the log: the dialog says where, so the player can send it or look
-        if (body != ServerClosedBody && Log.FilePath is { } logFile) text += "\n" + Terms.Format("자세한 내용은 로그 파일에 있습니다: {0}", logFile);
+        if (body is AccountLoadFailedBody or GameLoadFailedBody && Log.FilePath is { } logFile) text += "\n" + Terms.Format("자세한 내용은 로그 파일에 있습니다: {0}", logFile);
         PopupMgr.Instance?.ShowOkPopup(Terms.Get(title), text, ApplicationExit, PopupMgr.OkTerm, backProof: true);
     }
 
