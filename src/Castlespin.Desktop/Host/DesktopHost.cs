@@ -117,6 +117,8 @@ public sealed class DesktopHost : IDisposable
                 if (_audio.TryOpen()) AudioDevice.NotifyConfigurationChanged(true);
             }
 
+            // a counted run does not outrun the store: its frames would otherwise race the file's real latency
+            if (fixedStep) WaitForStore();
             long t0 = Stopwatch.GetTimestamp();
             Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             _input.Feed();
@@ -165,6 +167,19 @@ public sealed class DesktopHost : IDisposable
                 return 0;
             }
         }
+    }
+
+    /// <summary>True while the store has operations under way; the host sets it with the store.</summary>
+    public static Func<bool>? StoreBusy { get; set; }
+
+    /// <summary>Longest one counted frame waits for the store.</summary>
+    public const double StoreWaitSeconds = 2;
+
+    private static void WaitForStore()
+    {
+        if (StoreBusy is not { } busy) return;
+        var sw = Stopwatch.StartNew();
+        while (busy() && sw.Elapsed.TotalSeconds < StoreWaitSeconds) Thread.Sleep(1);
     }
 
     /// <summary>Longest the loop keeps running after the quit hooks, for saves still being written.</summary>

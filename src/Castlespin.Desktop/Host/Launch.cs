@@ -134,6 +134,11 @@ public static class Launch
         Castlespin.Game.CloudServices.Auth = new LocalAuthService(dataDir, new LocalSignInProviders(dataDir));
         GameLoop.AddPump(db.Poll);
         DesktopHost.QuitWorkPending = static () => Castlespin.Game.CloudServices.WorkPending;
+        DesktopHost.StoreBusy = () => db.PendingOperations > 0;
+        // the local sign-in answers at once; signed in before the first frame, a counted run never races it
+        var signIn = Castlespin.Game.AccountMgr.SignInAsync();
+        while (!signIn.IsCompleted) Thread.Sleep(1);
+        if (!signIn.IsCompletedSuccessfully) refused = "signing in failed: " + (signIn.Exception?.InnerException?.Message ?? "cancelled");
         return db;
     }
 
