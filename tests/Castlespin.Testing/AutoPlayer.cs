@@ -1,7 +1,7 @@
 namespace Castlespin.Testing;
 
 /// <summary>
-/// Plays a battle headless, a chapter or a dungeon: takes the first offer of an open choice as soon as it is placed,
+/// Plays a battle headless, a chapter or a dungeon: taps on through a new player's tutorial, takes the first offer of an open choice as soon as it is placed,
 /// takes the boss reward, every card carrier's offer and every bounty, and otherwise spins once the machine has stood free for half a second of game
 /// time (so the rewards that wait for an idle machine get their turn) and a spin can be paid. Call it once per frame;
 /// it allocates nothing itself.
@@ -18,6 +18,7 @@ public static class AutoPlayer
 
     /// <summary>On by default; a test whose battle was pinned before the bounty came may leave the offers standing.</summary>
     public static bool TakeBounties { get; set; } = true;
+    public static int Taps { get; private set; }
 
     private static double _freeSince = -1;
 
@@ -28,6 +29,7 @@ public static class AutoPlayer
         Rewards = 0;
         Bounties = 0;
         TakeBounties = true;
+        Taps = 0;
         _freeSince = -1;
     }
 
@@ -36,6 +38,19 @@ public static class AutoPlayer
         var ui = GameUIMgr.Instance;
         var gm = GameMgr.Instance;
         if (ui == null || gm == null) return;
+
+        // a new player's tutorial: its taps go first, and nothing is pressed through its blocker
+        var tutorial = ui.UI_Front?._tutorialPanel;
+        if (tutorial != null && tutorial.SceneObject.ActiveInHierarchy)
+        {
+            if (tutorial.IsWaiting)
+            {
+                tutorial.OnClickNext();
+                Taps++;
+                return;
+            }
+            if (tutorial._touchBlock is { ActiveSelf: true }) return;
+        }
 
         var skill = ui.UI_Front?.SkillSelectPanel?._skillSelect;
         if (skill != null && skill.SceneObject.ActiveSelf)

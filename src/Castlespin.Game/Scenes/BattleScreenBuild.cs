@@ -20,8 +20,8 @@ public static class BattleScreenBuild
         var ui = canvas.SceneObject.AddComponent<GameUIMgr>();
 
         var top = BattleScreenTemplates.Top(root);
-        BattleScreenTemplates.Middle(root);
-        BattleScreenTemplates.Bottom(root);
+        var middle = BattleScreenTemplates.Middle(root);
+        var bottom = BattleScreenTemplates.Bottom(root);
 
         // the castle's bars, just below the wall
         var castle = Ui.Rect("UI_Castle", root, new Vector2(1080, 2160));
@@ -39,7 +39,7 @@ public static class BattleScreenBuild
         front._gameSettingPopup = BattleScreenTemplates.GameSettingPopup(front.Transform);
         front._missionPopup = BattleScreenTemplates.MissionPopup(front.Transform);
         front._wantedPopup = BattleScreenTemplates.WantedPopup(front.Transform);
-        front._tutorialPanel = new SceneObject("TutorialPanel", front.Transform, false).AddComponent<TutorialPanel>();
+        front._tutorialPanel = BattleScreenTemplates.TutorialPanel(front, top, bottom, middle);
         front._tutorialPanel._activeSkillBtn = BattleScreenTemplates.ActiveSkillButton(front._tutorialPanel.Transform);
 
         front.FinishPanel = BattleScreenTemplates.FinishPanel(front.Transform);

@@ -29,6 +29,8 @@ public class ActiveSkillTests
         Assert.True(gm.EnableEnemies.Count >= 2);
         var tutorial = world.Ui.UI_Front._tutorialPanel!;
         tutorial.SceneObject.SetActive(true);
+        world.Step(); // its start hook
+        tutorial.StopAllRoutines(); // the tutorial's steps play no part here
         var skill = tutorial._activeSkillBtn!;
         skill.SceneObject.SetActive(true);
         Assert.True(skill._disableObj!.ActiveSelf);

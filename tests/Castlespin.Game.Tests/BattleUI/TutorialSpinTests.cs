@@ -5,20 +5,22 @@ public class TutorialSpinTests
 {
     // the lifetime spin count before the tap picks the scripted row; the price is paid as usual
     [Theory]
-    [InlineData(0, eTIER.D, eMACHINE_RESULT.Skill, null)]
-    [InlineData(2, eTIER.D, eMACHINE_RESULT.Skill, null)]
-    [InlineData(3, eTIER.C, eMACHINE_RESULT.Skill, "TutorialPanel.ShowUniqueDes")]
-    [InlineData(4, eTIER.D, eMACHINE_RESULT.Card, "TutorialPanel.ShowStatDes")]
-    public void Early_spins_follow_the_script(int spinCount, eTIER tier, eMACHINE_RESULT result, string? step)
+    [InlineData(0, eTIER.D, eMACHINE_RESULT.Skill, -1)]
+    [InlineData(2, eTIER.D, eMACHINE_RESULT.Skill, -1)]
+    [InlineData(3, eTIER.C, eMACHINE_RESULT.Skill, 5)]
+    [InlineData(4, eTIER.D, eMACHINE_RESULT.Card, 6)]
+    public void Early_spins_follow_the_script(int spinCount, eTIER tier, eMACHINE_RESULT result, int step)
     {
-        using var s = new ScreenWorld(tutorialClear: false);
+        using var s = new ScreenWorld(tutorialClear: false, tutorialOverlay: true);
         s.Data.SpinCount = spinCount;
         // a drawn A tier and gold result are replaced by the script
         ScreenWorld.WithDraws(new LenientRandom(99.9f, 100), () => s.Bottom.OnClickSpin());
         Assert.Equal((tier, result), (s.Bottom.ResultTier, s.Bottom.Result));
         Assert.Equal((100.0, 23.0), (s.Gm.Coin, s.Gm.Cost));
         Assert.Equal(spinCount + 1, s.Data.SpinCount);
-        if (step != null) Assert.Equal(1, StandinLog.Count(step));
+        // the fourth and fifth spins bring their messages 0.8 s later, before the opening one is due
+        s.World.Host.RunFor(0.85);
+        Assert.Equal(step, s.Front._tutorialPanel!.Step);
     }
 
     [Theory]
@@ -26,7 +28,7 @@ public class TutorialSpinTests
     [InlineData(false, eTIER.C, eMACHINE_RESULT.Gold)]
     public void Later_spins_give_the_hero_card_once_then_D_or_C(bool canHeroCard, eTIER tier, eMACHINE_RESULT result)
     {
-        using var s = new ScreenWorld(tutorialClear: false);
+        using var s = new ScreenWorld(tutorialClear: false, tutorialOverlay: true);
         s.Data.SpinCount = 5;
         var tutorial = s.Front._tutorialPanel!;
         tutorial.CanHeroCard = canHeroCard;
@@ -34,7 +36,8 @@ public class TutorialSpinTests
         ScreenWorld.WithDraws(new LenientRandom(0f, 100, 1), () => s.Bottom.OnClickSpin());
         Assert.Equal((tier, result), (s.Bottom.ResultTier, s.Bottom.Result));
         Assert.False(tutorial.CanHeroCard);
-        Assert.Equal(canHeroCard ? 1 : 0, StandinLog.Count("TutorialPanel.ShowHeroCard"));
+        Assert.Equal(canHeroCard, tutorial._clearHero);
+        Assert.Equal(canHeroCard, s.Front.CardSelectPanel!.TutorialCardList != null);
     }
 
     [Fact]

@@ -90,20 +90,23 @@ public class DiceMarkTests
         dice.RewardObjs[1].OnClickSelect();
         dice.RewardObjs[0].OnClickSelect();
         Assert.True(dice._enableObj!.ActiveSelf);
-        StandinLog.Clear();
+        var tutorial = w.World.Ui.UI_Front._tutorialPanel!;
+        tutorial.SceneObject.SetActive(true);
+        w.Step();
+        tutorial.StopAllRoutines(); // only its last message is looked at
         dice.OnClickGet();
         Assert.False(dice.SceneObject.ActiveSelf);
-        Assert.Equal(1, StandinLog.Count("TutorialPanel.ShowClearMsg"));
+        Assert.True(tutorial.IsCallPending(nameof(TutorialPanel.ShowClearMsgInvoke)));
+        tutorial.CancelCalls();
 
         // nothing left to draw: the dice closes at once, and the tutorial still hears of it
         for (int i = 0; i < w.Ctrl.Skills.Length; i++) w.Ctrl.Skills[i] = null;
         for (int i = 0; i < w.Ctrl.MergeSkills.Length; i++) w.Ctrl.MergeSkills[i] = null;
         w.Ctrl.SelectSkills.Clear();
-        StandinLog.Clear();
         dice.SceneObject.SetActive(true);
         w.Step();
         Assert.False(dice.SceneObject.ActiveSelf);
-        Assert.Equal(1, StandinLog.Count("TutorialPanel.ShowClearMsg"));
+        Assert.True(tutorial.IsCallPending(nameof(TutorialPanel.ShowClearMsgInvoke)));
         w.Step();
         Assert.Equal(w.Gm.GetSpeed(), GameTime.Scale);
     }

@@ -8,8 +8,15 @@ public sealed class BattleWorld : IDisposable
 {
     private readonly OperationWorld _world;
 
-    public BattleWorld(bool tutorialClear = true, int seed = 12345)
+    private readonly bool _tutorialOverlay;
+
+    /// <summary>
+    /// With <paramref name="tutorialClear"/> off the battle runs softened as a new player's first; its tutorial
+    /// overlay, which waits for taps, comes only with <paramref name="tutorialOverlay"/>.
+    /// </summary>
+    public BattleWorld(bool tutorialClear = true, int seed = 12345, bool tutorialOverlay = false)
     {
+        _tutorialOverlay = tutorialOverlay;
         _world = new OperationWorld(inLobby: false, seed);
         ManagerTemplates.Sound.Make();
         new SceneObject("NetworkMgr").AddComponent<NetworkMgr>();
@@ -46,8 +53,17 @@ public sealed class BattleWorld : IDisposable
                 Battle.GameType = eGAME_TYPE.Chapter;
                 GameMgr.Instance!.WaveCtrl.Play();
             });
+        Engine.Scenes.Scenes.Loaded += HoldTutorial;
         Engine.Scenes.Scenes.Load(GameScene.Name);
         Step(); // the scene's creation and start hooks
+        Engine.Scenes.Scenes.Loaded -= HoldTutorial;
+    }
+
+    // before any scene-start hook, so the overlay hides nothing of the battle screen
+    private void HoldTutorial(string scene)
+    {
+        if (_tutorialOverlay || scene != GameScene.Name) return;
+        GameUIMgr.Instance?.UI_Front?._tutorialPanel?.SceneObject.SetActive(false);
     }
 
     public void Step(int frames = 1) => Host.Step(frames);

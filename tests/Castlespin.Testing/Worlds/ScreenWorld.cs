@@ -5,9 +5,10 @@ public sealed class ScreenWorld : IDisposable
 {
     public BattleWorld World { get; }
 
-    public ScreenWorld(bool tutorialClear = true, bool play = false, int chapter = 0, int seed = 12345, Action<GameData>? setup = null)
+    public ScreenWorld(bool tutorialClear = true, bool play = false, int chapter = 0, int seed = 12345, Action<GameData>? setup = null,
+        bool tutorialOverlay = false)
     {
-        World = new BattleWorld(tutorialClear, seed);
+        World = new BattleWorld(tutorialClear, seed, tutorialOverlay);
         new SceneObject("AdsMgr").AddComponent<AdsMgr>();
         GiveToast();
         // the screen's tests count the magic ball's offers: a setup unlocks other skills where it wants them
