@@ -34,7 +34,7 @@ public class BottomExtrasTests
     [Fact]
     public void A_tutorial_battle_after_a_double_speed_battle_labels_its_speed_x1()
     {
-        using var world = new BattleWorld(tutorialClear: false);
+        using var world = new BattleWorld(tutorialClear: false, tutorialOverlay: true);
         world.Data.GameStep = 1; // the battle before ran at x2; the tutorial's start action sets x1
         Enter(world, eGAME_TYPE.Chapter);
         Assert.Equal(0, world.Data.GameStep);

@@ -147,7 +147,8 @@ public class WantedTests
     public void The_tutorial_hero_card_choice_offers_its_three_fixed_cards()
     {
         using var w = new BossWorld();
-        w.Front._tutorialPanel!.ShowHeroCard();
+        w.Front._tutorialPanel!.SceneObject.SetActive(true); // a running tutorial answers
+        w.Front._tutorialPanel.ShowHeroCard();
         var list = w.Front.CardSelectPanel!.TutorialCardList!;
         Assert.Equal(TutorialPanel.TutorialHeroCards, list.Select(c => c.Card));
     }
