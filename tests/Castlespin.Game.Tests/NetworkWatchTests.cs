@@ -13,7 +13,7 @@ public class NetworkWatchTests
         using var host = new GameHost();
         var network = new SimulatedReachability();
         PlatformServices.Network = network;
-        host.StartWithSave(new GameData { TutorialClear = true });
+        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true });
         host.RunUntilScene(eSCENESTATE.Main);
         var watch = NetworkMgr.Instance!;
         var blind = PopupMgr.Instance!._blindPopup!;
@@ -77,7 +77,7 @@ public class NetworkWatchTests
         using var host = new GameHost();
         var network = new SimulatedReachability();
         PlatformServices.Network = network;
-        host.StartWithSave(new GameData { TutorialClear = true });
+        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true });
         host.RunUntilScene(eSCENESTATE.Main);
         host.Click(FindPlay().Button!);
         host.RunUntilScene(eSCENESTATE.Game);

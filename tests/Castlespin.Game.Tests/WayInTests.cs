@@ -105,7 +105,7 @@ public class WayInTests
     public void The_lobby_play_button_plays_the_chapter()
     {
         using var host = new GameHost();
-        host.StartWithSave(new GameData { TutorialClear = true });
+        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true });
         host.RunUntilScene(eSCENESTATE.Main);
         StandinLog.Clear();
 
@@ -127,7 +127,7 @@ public class WayInTests
     public void The_lobby_dungeon_button_asks_for_a_key_then_enters_the_next_level_once()
     {
         using var host = new GameHost();
-        host.StartWithSave(new GameData { TutorialClear = true, BlockKey = 0, BlockDungeonLevel = 2 });
+        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true, BlockKey = 0, BlockDungeonLevel = 2 });
         host.RunUntilScene(eSCENESTATE.Main);
         var entry = FindInScene<MainDungeonButton>();
         host.Click(entry.Button!);
@@ -153,7 +153,7 @@ public class WayInTests
     public void Ads_are_never_ready_yet_and_only_say_so()
     {
         using var host = new GameHost();
-        host.StartWithSave(new GameData { TutorialClear = true });
+        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true });
         host.RunUntilScene(eSCENESTATE.Main);
         bool rewarded = false, started = false;
 

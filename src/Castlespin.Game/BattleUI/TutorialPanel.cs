@@ -432,7 +432,7 @@ public class TutorialPanel : Behaviour
 
     private static float Speed() => GameMgr.Instance?.GetSpeed() ?? 1;
 
-    private static void BackKey(bool possible)
+    internal static void BackKey(bool possible)
     {
         if (PopupMgr.Instance is { } popups) popups.PossibleClickBackBtn = possible;
     }
@@ -459,7 +459,7 @@ public class TutorialPanel : Behaviour
 
     private void After(double seconds, Action next) => StartRoutine(AfterRealTime(seconds, next));
 
-    private static IEnumerator AfterRealTime(double seconds, Action next)
+    internal static IEnumerator AfterRealTime(double seconds, Action next)
     {
         yield return new WaitRealTime(seconds);
         next();

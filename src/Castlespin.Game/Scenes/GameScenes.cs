@@ -33,5 +33,6 @@ public static class GameScenes
     {
         PlaceholderScene.Build(eSCENESTATE.Main, eAUDIOCLIP_BGM.Lobby, withSprites: true);
         MainPlayButton.Build();
+        MainTutorialTemplates.Build();
     }
 }

@@ -56,12 +56,8 @@ public static partial class BattleScreenTemplates
         panel._nextBtn = next.SceneObject;
         panel._nextBtn.SetActive(false);
 
-        var box = Image("TutorialBox", t, new Vector2(960, 300), default, new Color(0.1f, 0.1f, 0.16f, 0.97f), false, "PanelDark");
-        panel._tutorialBox = box.Rect;
-        Image("Accent", box.Transform, new Vector2(920, 8), new Vector2(0, 138), Color.FromBytes(255, 214, 90));
-        panel._tutorialMsg = Label("Message", box.Transform, new Vector2(900, 210), new Vector2(0, 14), 40, align: UiAlignment.UpperLeft);
-        panel._tutorialMsg.RichText = true;
-        panel._tutorialMsg.Overflow = UiTextOverflow.Wrap;
+        (panel._tutorialBox, panel._tutorialMsg) = TutorialBox(t);
+        var box = panel._tutorialBox;
         var enter = Label("Enter", box.Transform, new Vector2(560, 44), new Vector2(180, -120), 30, Terms.Get("터치하여 계속"),
             UiAlignment.MiddleRight, Color.FromBytes(255, 214, 90));
         panel._enter = enter.SceneObject;
@@ -72,6 +68,17 @@ public static partial class BattleScreenTemplates
         panel._statInfo = Objects(top._statBtns);
         panel._skillInfo = middle == null ? [] : Objects([.. middle.SkillSlots, .. middle.MergeSkillSlots]);
         return panel;
+    }
+
+    /// <summary>The message box both tutorials type into; hidden until a step shows it.</summary>
+    public static (UiRect Box, UiText Message) TutorialBox(Transform parent)
+    {
+        var box = Image("TutorialBox", parent, new Vector2(960, 300), default, new Color(0.1f, 0.1f, 0.16f, 0.97f), false, "PanelDark");
+        Image("Accent", box.Transform, new Vector2(920, 8), new Vector2(0, 138), Color.FromBytes(255, 214, 90));
+        var msg = Label("Message", box.Transform, new Vector2(900, 210), new Vector2(0, 14), 40, align: UiAlignment.UpperLeft);
+        msg.RichText = true;
+        msg.Overflow = UiTextOverflow.Wrap;
+        return (box.Rect, msg);
     }
 
     private static UiImage Blocker(string name, Transform parent)

@@ -7,7 +7,7 @@ public class ListenerTests
     private static GameHost InLobby()
     {
         var host = new GameHost();
-        host.StartWithSave(new GameData { TutorialClear = true });
+        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true });
         host.RunUntilScene(eSCENESTATE.Main);
         host.Step(3);
         return host;
