@@ -27,10 +27,6 @@ public sealed class CloudSettings
     /// <summary>The server-time endpoint; none: the device clock.</summary>
     public string? ServerTimeUrl { get; set; }
 
-    /// <summary>A fixed user id in place of the anonymous one (a second device of the same player, operators'
-    /// tests); it must be one valid database key.</summary>
-    public string? LocalUserId { get; set; }
-
     /// <summary>Store purchases are confirmed by a sandbox instead of answered "unavailable".</summary>
     public bool StoreSandbox { get; set; }
 
@@ -67,7 +63,6 @@ public sealed class CloudSettings
         new(nameof(DatabaseFile), Shown.Plain, s => s.DatabaseFile, (s, v) => s.DatabaseFile = v),
         new(nameof(DatabaseUrl), Shown.Address, s => s.DatabaseUrl, (s, v) => s.DatabaseUrl = v),
         new(nameof(ServerTimeUrl), Shown.Address, s => s.ServerTimeUrl, (s, v) => s.ServerTimeUrl = v),
-        new(nameof(LocalUserId), Shown.Plain, s => s.LocalUserId, (s, v) => s.LocalUserId = v),
         new(nameof(StoreSandbox), Shown.Plain, s => s.StoreSandbox ? "true" : "false", (s, v) => s.StoreSandbox = ParseBool(v)),
         new(nameof(AdUnitId), Shown.Plain, s => s.AdUnitId, (s, v) => s.AdUnitId = v),
         new(nameof(AdSdkKey), Shown.Secret, s => s.AdSdkKey, (s, v) => s.AdSdkKey = v),

@@ -109,7 +109,6 @@ public class AnalyticsTests
         {
             ["CASTLESPIN_ATTRIBUTION_DEV_KEY"] = devKey,
             ["CASTLESPIN_ATTRIBUTION_APP_ID"] = "1234567890",
-            ["CASTLESPIN_LOCAL_USER_ID"] = GameHost.UserId,
         });
         var logged = new List<string>();
         var previous = Log.Sink;

@@ -18,7 +18,10 @@ public sealed class GameHost : HeadlessHost
         AppInfo.DataDirectory = _store;
         PlatformServices.Analytics = Analytics;
         Db = LocalCloud.Install(_store);
+        Auth = (LocalAuthService)CloudServices.Auth!;
+        Providers = Auth.Providers;
         GameScenes.Register();
+
         // saves asked for join the stand-ins' calls, so a test can follow their order
         DatabaseMgr.SaveRequested += RecordSave;
         RankMgr.Requested += RecordRank;
@@ -30,6 +33,10 @@ public sealed class GameHost : HeadlessHost
 
     public string StorePath => _store;
 
+    public LocalAuthService Auth { get; }
+
+    public LocalSignInProviders Providers { get; }
+
     public RecordingAnalyticsSink Analytics { get; } = new();
 
     /// <summary>The cloud database of this run: in memory, its operations carried out once a frame.</summary>
@@ -38,12 +45,14 @@ public sealed class GameHost : HeadlessHost
     /// <summary>Starts with this document as an existing player's, put into the store the way --save does.</summary>
     public void StartWithSave(GameData gameData, bool compensationFlags = true, bool notice = true)
     {
+        PrepareGuest();
         Seed(SaveSeed.SeedAsync(Db, UserId, SaveJson.Serialize(gameData), compensationFlags, notice));
         Start();
     }
 
     public void StartWithSaveFile(string file)
     {
+        PrepareGuest();
         Seed(SaveSeed.SeedAsync(Db, UserId, GameJson.ReadDocumentFile(file, $"The save file {file}")));
         Start();
     }
@@ -51,9 +60,21 @@ public sealed class GameHost : HeadlessHost
     /// <summary>What --save says of this text: null when it went into the store.</summary>
     public string? SeedError(string json)
     {
+        var guest = AccountMgr.PrepareGuestForSaveAsync(Auth, Db);
+        PollUntil(guest);
+        if (!guest.IsCompletedSuccessfully) return guest.Exception?.InnerException?.Message ?? "cancelled";
         var seeding = SaveSeed.SeedAsync(Db, UserId, json);
         PollUntil(seeding);
         return seeding.Result;
+    }
+
+    // as --save does: the data directory's anonymous user, remembered as the guest
+    private void PrepareGuest()
+    {
+        var guest = AccountMgr.PrepareGuestForSaveAsync(Auth, Db);
+        PollUntil(guest);
+        Assert.True(guest.IsCompletedSuccessfully, guest.Exception?.ToString());
+        Assert.Equal(UserId, guest.Result);
     }
 
     private void Seed(Task<string?> seeding)
@@ -77,21 +98,27 @@ public sealed class GameHost : HeadlessHost
         for (int i = 0; i < 5000 && !task.IsCompleted; i++)
         {
             Db.Poll();
-            task.Wait(1);
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne(1); // a failed task is the caller's to read
         }
     }
 
-    /// <summary>Starts as a brand-new player.</summary>
+    /// <summary>Starts as a brand-new player who chose the guest sign-in before (the title signs in by itself).</summary>
     public void Start()
     {
+        AccountMgr.Remember(eAUTH_TYPE.Guest);
         Scenes.Load(EnumName.Of(eSCENESTATE.Title));
         Step();
     }
 
-    /// <summary>Runs until the named scene is live and has had its first frame.</summary>
+    /// <summary>Runs until the named scene is live and has had its first frame; a new player's terms panel is
+    /// agreed to on the way, as the player would.</summary>
     public void RunUntilScene(eSCENESTATE scene, double timeoutSeconds = 2)
     {
-        Assert.True(RunUntil(() => Scenes.Current == EnumName.Of(scene), timeoutSeconds), $"{scene} never loaded");
+        Assert.True(RunUntil(() =>
+        {
+            if (TitleUIMgr.Instance?._termsOfServiceAgree is { SceneObject.ActiveInHierarchy: true } terms) terms.OnClickAgree();
+            return Scenes.Current == EnumName.Of(scene);
+        }, timeoutSeconds), $"{scene} never loaded: server {DatabaseMgr.Instance?.ServerState} auth {AccountMgr.Instance?.Auth is not null} type {AccountMgr.Instance?.AUTH_TYPE} guest {KeyValueStore.GetInt(AccountMgr.IsLogin_Guest)} msg {TitleUIMgr.Instance?.msg} popup {PopupMgr.Instance?.IsPeek()} at {Scenes.Current}");
         Step();
     }
 

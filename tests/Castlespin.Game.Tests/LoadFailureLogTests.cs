@@ -14,7 +14,7 @@ public class LoadFailureLogTests
         try
         {
             host.StartWithSaveFile(file);
-            host.Step(5);
+            host.RunUntil(static () => PopupMgr.Instance!.IsPeek() is OkPopup, 2);
             var dialog = Assert.IsType<OkPopup>(PopupMgr.Instance!.IsPeek());
             Assert.Equal(Terms.Get("Game Data Load Failed") + "\n" + Terms.Format("자세한 내용은 로그 파일에 있습니다: {0}", log), dialog._body!.Text);
         }

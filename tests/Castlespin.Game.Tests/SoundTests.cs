@@ -48,6 +48,7 @@ public class SoundTests
     public void Zero_effect_volume_silences_effects_and_interface_sounds_without_counting()
     {
         using var w = new PopupWorld();
+        w.Host.RunFor(1); // the title's pieces have popped in, with their sounds
         var s = w.Sound;
         s.SetVolume(eAUDIOTYPE.Sfx, 0);
         s.PlaySFXSound(eAUDIOCLIP_SFX.Log);

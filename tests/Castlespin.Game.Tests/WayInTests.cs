@@ -27,7 +27,7 @@ public class WayInTests
         Assert.NotNull(PlayerDataMgr.Instance.AccountData);
 
         // the load chain: the account's visit counted and saved, both documents saved once installed, then the hand-off
-        string[] chain = ["FBAnalytics.SendEvent Login_Success", "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData"];
+        string[] chain = ["FBAnalytics.SendEvent Try_Login_Guest", "FBAnalytics.SendEvent Login_Success", "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData"];
         string[] expected = chapterEvent is null
             ? [.. chain, "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch]
             : [.. chain, chapterEvent, "DatabaseMgr.SaveAccountData", "DatabaseMgr.SaveGameData", "TpAnalyticsProp.TargetEvent launch " + launch];
@@ -71,6 +71,7 @@ public class WayInTests
     public void The_title_brings_every_run_long_manager_and_enters_a_frame_after_the_tables()
     {
         using var host = new GameHost();
+        AccountMgr.Remember(eAUTH_TYPE.Guest);
         Scenes.Load("Title");
         Assert.NotNull(AccountMgr.Instance);
         Assert.NotNull(AdsMgr.Instance);
@@ -179,7 +180,7 @@ public class WayInTests
         File.WriteAllText(file, contents);
         host.StartWithSaveFile(file);
         string stored = host.Stored("Users/u1/GameData")!;
-        host.Step(10);
+        host.RunUntil(static () => PopupMgr.Instance!.IsPeek() is OkPopup, 2);
         AssertLoadFailureQuits(host);
         Assert.Equal(stored, host.Stored("Users/u1/GameData"));
     }
@@ -207,7 +208,7 @@ public class WayInTests
         using var host = new GameHost();
         Assert.Null(host.SeedError(SaveJson.Serialize(new GameData { Gold = 5 })));
         string before = host.Db.Dump()!;
-        Assert.Contains("already holds AccountData", host.SeedError(SaveJson.Serialize(new GameData { Gold = 9 })));
+        Assert.Contains("already has a stored document", host.SeedError(SaveJson.Serialize(new GameData { Gold = 9 })));
         Assert.Equal(before, host.Db.Dump());
     }
 
@@ -245,7 +246,7 @@ public class WayInTests
     {
         using var host = new HeadlessHost();
         GameScenes.LoadContent();
-        string[] shown = [TitleBoot.LoadFailedTitle, TitleBoot.LoadFailedBody, "광고 준비중", MainPlayButton.PlayTerm, "평가하기", "평가문구", "확인", "취소"];
+        string[] shown = [DatabaseMgr.GameLoadFailedTitle, DatabaseMgr.GameLoadFailedBody, "광고 준비중", MainPlayButton.PlayTerm, "평가하기", "평가문구", "확인", "취소"];
         foreach (var language in new[] { "ko", "en" })
         {
             Assert.True(Terms.TrySetLanguage(language));

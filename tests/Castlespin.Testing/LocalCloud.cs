@@ -2,8 +2,9 @@ using Castlespin.Cloud;
 
 namespace Castlespin.Testing;
 
-/// <summary>The cloud services of a headless run: an in-memory database pumped once a frame, the given user,
-/// and local anonymous sign-in for a test that replaces the settings.</summary>
+/// <summary>The cloud services of a headless run: an in-memory database pumped once a frame and the sign-in of a
+/// device whose anonymous user is <see cref="UserId"/>: the local authentication on the data directory, or with
+/// none a service that always has that user signed in.</summary>
 public static class LocalCloud
 {
     public const string UserId = "u1";
@@ -12,8 +13,15 @@ public static class LocalCloud
     {
         var db = new MemoryRealtimeDatabase(AppInfo.Version);
         CloudServices.Database = db;
-        CloudServices.Settings = new CloudSettings { DataDirectory = dataDirectory, LocalUserId = UserId };
-        CloudServices.Auth = new LocalAuthService(null, new LocalSignInProviders());
+        CloudServices.Settings = new CloudSettings { DataDirectory = dataDirectory };
+        if (dataDirectory is null) CloudServices.Auth = new FixedUserAuth(UserId);
+        else
+        {
+            // the device's local sign-in already knows its anonymous user
+            File.WriteAllText(Path.Combine(dataDirectory, LocalAuthService.FileName),
+                $$"""{"CurrentUserId":"{{UserId}}","Users":[{"UserId":"{{UserId}}","Accounts":[]}]}""");
+            CloudServices.Auth = new LocalAuthService(dataDirectory, new LocalSignInProviders(dataDirectory));
+        }
         GameLoop.AddPump(db.Poll);
         return db;
     }

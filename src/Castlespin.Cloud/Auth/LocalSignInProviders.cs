@@ -17,6 +17,7 @@ public sealed class LocalSignInProviders : ISignInProviders
     private readonly Dictionary<AuthProvider, ProviderAccount> _accounts = new();
     private readonly Dictionary<string, (AuthProvider Provider, ProviderAccount Account)> _tokens = new(StringComparer.Ordinal);
     private readonly HashSet<AuthProvider> _signedIn = new();
+    private readonly HashSet<AuthProvider> _emptyToken = new();
 
     public LocalSignInProviders(string? dataDirectory = null)
     {
@@ -38,6 +39,12 @@ public sealed class LocalSignInProviders : ISignInProviders
         lock (_gate) _accounts[provider] = account;
     }
 
+    /// <summary>The provider's next sign-in succeeds but gives no token.</summary>
+    public void EmptyTokenNext(AuthProvider provider)
+    {
+        lock (_gate) _emptyToken.Add(provider);
+    }
+
     public ProviderAccount AccountOf(AuthProvider provider)
     {
         lock (_gate) return _accounts[provider];
@@ -54,6 +61,7 @@ public sealed class LocalSignInProviders : ISignInProviders
         {
             var account = _accounts[provider];
             if (account.Result != ProviderSignInStatus.Success) return new ProviderSignInResult(account.Result, null, null);
+            if (_emptyToken.Remove(provider)) return new ProviderSignInResult(ProviderSignInStatus.Success, "", account.Email);
             var token = MakeToken();
             _tokens[token] = (provider, account);
             _signedIn.Add(provider);

@@ -23,4 +23,7 @@ public sealed class DesktopDevice : IDevice
     public Task<ReviewRequest> RequestReviewFlowAsync() => Task.FromResult(ReviewRequest.Failed(ReviewError.NotAvailable));
 
     public Task<ReviewError> LaunchReviewFlowAsync(ReviewInfo info) => Task.FromResult(ReviewError.NotAvailable);
+
+    // a desktop window keeps the screen awake by itself
+    public void SetScreenSleep(bool allowed) { }
 }

@@ -118,11 +118,6 @@ public static class Launch
     {
         var settings = CloudSettings.Load(dataDir);
         refused = null;
-        if (settings.LocalUserId is { } uid && !DatabasePath.IsValidKey(uid))
-        {
-            refused = $"the setting LocalUserId '{uid}' is not usable as a user id: it must be one database key (no / . # $ [ ] or control characters)";
-            return null;
-        }
         if (settings.DatabasePath is not { } file)
         {
             refused = "no database file is set";
@@ -164,8 +159,10 @@ public static class Launch
 
         async Task SeedAsync(string text)
         {
-            string uid = await Castlespin.Game.AccountMgr.SignInAsync().ConfigureAwait(false);
+            var auth = Castlespin.Game.CloudServices.Auth ?? throw new InvalidOperationException("no sign-in service");
+            string uid = await Castlespin.Game.AccountMgr.PrepareGuestForSaveAsync(auth, db).ConfigureAwait(false);
             why = await Castlespin.Game.SaveSeed.SeedAsync(db, uid, text).ConfigureAwait(false);
+            if (why is null) Console.WriteLine($"--save: playing as the guest user {uid}");
         }
     }
 

@@ -98,6 +98,9 @@ public static class AppInfo
     /// <summary>Nothing to release: art is generated once at start-up.</summary>
     public static void ReleaseUnusedAssets() { }
 
+    /// <summary>Switches the device's screen sleep time-out on or off.</summary>
+    public static void SetScreenSleep(bool allowed) => Device.SetScreenSleep(allowed);
+
     /// <summary>This device's id: made once and kept in the data directory; a fresh one per run headless.</summary>
     public static string DeviceId
     {

@@ -24,6 +24,11 @@ public sealed class HeadlessDevice : IDevice
 
     public bool NotificationPermissionGranted { get; set; } = true;
 
+    /// <summary>The last screen-sleep switch the game set; a fresh device lets the screen sleep.</summary>
+    public bool ScreenSleepAllowed { get; private set; } = true;
+
+    public void SetScreenSleep(bool allowed) => ScreenSleepAllowed = allowed;
+
     /// <summary>Links handed on, oldest first.</summary>
     public IReadOnlyList<string> OpenedLinks
     {

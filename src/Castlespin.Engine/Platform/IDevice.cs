@@ -28,4 +28,7 @@ public interface IDevice
 
     /// <summary>Shows the review flow obtained by a request; the answer is whether it could be shown.</summary>
     Task<ReviewError> LaunchReviewFlowAsync(ReviewInfo info);
+
+    /// <summary>Whether the screen may dim and sleep while the game runs (phones); a desktop window ignores it.</summary>
+    void SetScreenSleep(bool allowed);
 }

@@ -22,12 +22,7 @@ public static class GameScenes
     }
 
     // the title scene is loaded once, at launch: it brings the managers that live for the whole run
-    private static void BuildTitle()
-    {
-        ManagerTemplates.MakeSurvivors();
-        TitleBoot.Build();
-        PlaceholderScene.Build(eSCENESTATE.Title, eAUDIOCLIP_BGM.Lobby, withSprites: false);
-    }
+    private static void BuildTitle() => TitleScene.Build();
 
     private static void BuildMain()
     {

@@ -250,7 +250,7 @@ public class ScreenShapeTests
                 w.Host.Step(2);
                 foreach (var f in ScreenCheck.TextFaults(canvas, Color.Black)) faults.Add(state + ": " + f);
             }
-            popups.ShowOkPopup(Terms.Get(TitleBoot.LoadFailedTitle), Terms.Get(TitleBoot.LoadFailedBody), null, PopupMgr.OkTerm);
+            popups.ShowOkPopup(Terms.Get(DatabaseMgr.GameLoadFailedTitle), Terms.Get(DatabaseMgr.GameLoadFailedBody), null, PopupMgr.OkTerm);
             Walk("ok");
             popups.RemovePopup();
             popups.ShowOkCancelPopup(Terms.Get(PopupMgr.NoticeTerm), Terms.Get(PopupMgr.QuitQuestionTerm), null, null, PopupMgr.OkTerm, PopupMgr.CancelTerm);

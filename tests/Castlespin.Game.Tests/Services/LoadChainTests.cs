@@ -6,7 +6,7 @@ namespace Castlespin.Game.Tests;
 [Collection("Engine")]
 public class LoadChainTests
 {
-    private static string? Status() => TitleUIMgr.Instance?._msgTxt?.Text;
+    private static string? Status() => TitleUIMgr.Instance?.msg;
 
     /// <summary>Runs the way in, collecting each status text shown, until the game is entered or a dialog stops it.</summary>
     private static List<string> RunChain(GameHost host, double seconds = 3)
@@ -43,8 +43,8 @@ public class LoadChainTests
         Assert.Equal("\"u1\"", host.Stored("Nickname/" + account.Nickname));
         Assert.Equal(("true", "true"), (host.Stored("Users/u1/Server_2_40_0"), host.Stored("Users/u1/AOS_BackServer_2_40_0")));
         Assert.NotNull(host.Stored("Users/u1/GameData"));
-        Assert.Equal(["FBAnalytics.SendEvent Login_Success", "FBAnalytics.SendEvent Create_AccountData", "FBAnalytics.SendEvent Create_Nickname", "FBAnalytics.SendEvent Create_GameData"],
-            StandinLog.Calls.Where(c => c.StartsWith("FBAnalytics.SendEvent") && !c.Contains("Chapter")).Take(4).ToArray());
+        Assert.Equal(["FBAnalytics.SendEvent Try_Login_Guest", "FBAnalytics.SendEvent Login_Success", "FBAnalytics.SendEvent Create_AccountData", "FBAnalytics.SendEvent Create_Nickname", "FBAnalytics.SendEvent Create_GameData"],
+            StandinLog.Calls.Where(c => c.StartsWith("FBAnalytics.SendEvent") && !c.Contains("Chapter")).Take(5).ToArray());
     }
 
     [Fact]

@@ -22,7 +22,6 @@ public sealed class OperationWorld : IDisposable
         Db = LocalCloud.Install();
         Database = new SceneObject("DatabaseMgr").AddComponent<DatabaseMgr>();
         Database.InitFirebaseDatabase();
-        _ = AccountMgr.SignInAsync();
         DatabaseMgr.SaveRequested += RecordSave;
         RankMgr.Requested += RecordRank;
         new SceneObject("AccountMgr").AddComponent<AccountMgr>();
@@ -40,6 +39,12 @@ public sealed class OperationWorld : IDisposable
             Scenes.SceneState = eSCENESTATE.Main;
             Lobby = new SceneObject("UIMgr").AddComponent<UIMgr>();
             new SceneObject("NoticeMgr").AddComponent<NoticeMgr>();
+        }
+        // the sign-in manager takes the service once its start-up check has answered
+        for (int i = 0; i < 5000 && AccountMgr.Instance?.Auth is null; i++)
+        {
+            if (MainThread.PendingCount > 0) Host.Step();
+            else Thread.Sleep(1);
         }
         StandinLog.Clear();
     }
