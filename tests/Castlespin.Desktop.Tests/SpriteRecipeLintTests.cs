@@ -71,10 +71,20 @@ public sealed class SpriteRecipeLintTests
             GameScenes.Register();
             var walker = new SpriteWalker(add);
 
+            AccountMgr.Remember(eAUTH_TYPE.Guest);
             Scenes.Load(EnumName.Of(eSCENESTATE.Title));
             host.Step();
             walker.WalkScene("Title");
-            Assert.True(host.RunUntil(() => Scenes.Current == GameScene.Name, 5), "the first battle never loaded");
+            Assert.True(host.RunUntil(() =>
+            {
+                // the terms panel, then the player agrees
+                if (TitleUIMgr.Instance?._termsOfServiceAgree is { SceneObject.ActiveSelf: true } terms)
+                {
+                    walker.WalkScene("Title");
+                    terms.OnClickAgree();
+                }
+                return Scenes.Current == GameScene.Name;
+            }, 5), "the first battle never loaded");
             host.Step(2);
             walker.WalkScene(GameScene.Name);
             foreach (var scene in new[] { EnumName.Of(eSCENESTATE.Main), GameScenes.PopupShowcase })

@@ -56,8 +56,7 @@ public sealed class AccountMgr : DontDestroy<AccountMgr>
     {
         var check = DependencyCheck.CheckAndFixAsync();
         await ((Task)check).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
-        // an answer that comes after this run's end belongs to nobody
-        if (!IsAlive) return;
+        StopIfGone();
         if (!check.IsCompletedSuccessfully || await check != DependencyStatus.Available)
         {
             Log.Warning("The cloud services are not available on this device: " + (check.IsCompletedSuccessfully ? (await check).ToString() : "the check failed"));
@@ -178,11 +177,18 @@ public sealed class AccountMgr : DontDestroy<AccountMgr>
 
     private IAuthService RequireAuth() => Auth ?? throw new InvalidOperationException("The authentication service is not ready yet.");
 
+    // an answer that comes after the manager's end (a test's, the application's) belongs to nobody
+    private void StopIfGone()
+    {
+        if (!IsAlive) throw new OperationCanceledException("The sign-in manager is gone.");
+    }
+
     /// <summary>The provider's token, or null when it failed, was cancelled or gave none.</summary>
-    private static async Task<string?> ProviderToken(ISignInProviders providers, AuthProvider provider)
+    private async Task<string?> ProviderToken(ISignInProviders providers, AuthProvider provider)
     {
         var signIn = providers.SignInAsync(provider);
         await ((Task)signIn).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        StopIfGone();
         if (!signIn.IsCompletedSuccessfully) return null;
         var result = await signIn;
         return result.Succeeded ? result.Token : null;
@@ -192,7 +198,7 @@ public sealed class AccountMgr : DontDestroy<AccountMgr>
     {
         var signIn = call();
         await ((Task)signIn).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
-        if (!IsAlive) return;
+        StopIfGone();
         if (signIn.IsCompletedSuccessfully) SignedIn(type);
         else
         {
@@ -258,7 +264,7 @@ public sealed class AccountMgr : DontDestroy<AccountMgr>
         var popups = PopupMgr.Instance;
         var link = RequireAuth().LinkWithCredentialAsync(credential);
         await ((Task)link).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
-        if (!IsAlive) return;
+        StopIfGone();
         popups?.HideBlindPopup();
 
         bool linked = link.IsCompletedSuccessfully;

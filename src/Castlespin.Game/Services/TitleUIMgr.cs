@@ -11,8 +11,12 @@ public sealed class TitleUIMgr : SceneSingleton<TitleUIMgr>
 {
     public const string SigningInTerm = "로그인 중";
     public const string VersionPrefix = "ver.";
-    public const float PieceInterval = 0.15f;
-    public const float DotInterval = 0.3f;
+    public const double PieceInterval = 0.15;
+    public const double DotInterval = 0.3;
+
+    // exact in double: a float 0.15 would come a frame late at each piece
+    private static readonly WaitTime PieceWait = new(PieceInterval);
+    private static readonly WaitTime DotWait = new(DotInterval);
 
     public Camera2D? _uiCam;
     public SceneObject[] _titleObjs = [];
@@ -59,7 +63,7 @@ public sealed class TitleUIMgr : SceneSingleton<TitleUIMgr>
         {
             _titleObjs[_showIndex].SetActive(true);
             sound?.PlayUISFXSound(eAUDIOCLIP_UI.Bloop);
-            yield return YieldCache.WaitForSeconds(PieceInterval);
+            yield return PieceWait;
         }
         sound?.PlayUISFXSound(eAUDIOCLIP_UI.Bloop);
         _msg?.SceneObject.SetActive(true);
@@ -83,7 +87,7 @@ public sealed class TitleUIMgr : SceneSingleton<TitleUIMgr>
         {
             if (_msg is not null) _msg.Text = msg + new string('.', _dotCount);
             _dotCount = _dotCount >= 3 ? 1 : _dotCount + 1;
-            yield return YieldCache.WaitForSeconds(DotInterval);
+            yield return DotWait;
         }
     }
 
