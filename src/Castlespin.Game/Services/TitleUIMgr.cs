@@ -72,6 +72,12 @@ public sealed class TitleUIMgr : SceneSingleton<TitleUIMgr>
         // the server check of the sign-in manager's start opens this
         while (DatabaseMgr.Instance is not { ServerState: true }) yield return null;
 
+        SignInRemembered();
+    }
+
+    /// <summary>The first remembered provider, in this order, signs in again; none brings the buttons.</summary>
+    internal void SignInRemembered()
+    {
         if (KeyValueStore.GetInt(AccountMgr.IsLogin_Guest) == 1) OnClickGuest();
         else if (KeyValueStore.GetInt(AccountMgr.IsLogin_GPGS) == 1) OnClickGPGS();
         else if (KeyValueStore.GetInt(AccountMgr.IsLogin_Google) == 1) OnClickGoogle();

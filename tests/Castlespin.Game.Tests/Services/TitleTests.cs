@@ -44,21 +44,17 @@ public class TitleTests
     public void The_remembered_provider_signs_in_by_itself_in_order(int guest, int gpgs, int google, int gameCenter, int apple, string sent)
     {
         using var host = new GameHost();
+        BootOptions.StayOnTitle = true; // the test takes the step the open server switch leads to
         Scenes.Load("Title");
-        for (int i = 0; i < 60; i++)
-        {
-            DatabaseMgr.Instance!.ServerState = false; // held until the device's keys are set
-            host.Step();
-        }
+        Assert.True(Settle.Until(host, () => AccountMgr.Instance!.Auth is not null));
         KeyValueStore.SetInt(AccountMgr.IsLogin_Guest, guest);
         KeyValueStore.SetInt(AccountMgr.IsLogin_GPGS, gpgs);
         KeyValueStore.SetInt(AccountMgr.IsLogin_Google, google);
         KeyValueStore.SetInt(AccountMgr.IsLogin_GameCenter, gameCenter);
         KeyValueStore.SetInt(AccountMgr.IsLogin_Apple, apple);
-        DatabaseMgr.Instance!.ServerState = true;
-        Assert.True(host.RunUntil(() => StandinLog.Calls.Any(c => c.StartsWith("FBAnalytics.SendEvent Try_Login", StringComparison.Ordinal)), 2));
-        Assert.Equal("FBAnalytics.SendEvent " + sent, StandinLog.Calls.First(c => c.StartsWith("FBAnalytics.SendEvent Try_Login", StringComparison.Ordinal)));
         var title = TitleUIMgr.Instance!;
+        title.SignInRemembered();
+        Assert.Equal("FBAnalytics.SendEvent " + sent, Assert.Single(StandinLog.Calls, c => c.StartsWith("FBAnalytics.SendEvent Try_Login", StringComparison.Ordinal)));
         if (apple == 1)
         {
             // Apple is not offered: the buttons come back rather than "signing in" for ever
