@@ -130,10 +130,7 @@ public static class Launch
         GameLoop.AddPump(db.Poll);
         DesktopHost.QuitWorkPending = static () => Castlespin.Game.CloudServices.WorkPending;
         DesktopHost.StoreBusy = () => db.PendingOperations > 0;
-        // the local sign-in answers at once; signed in before the first frame, a counted run never races it
-        var signIn = Castlespin.Game.AccountMgr.SignInAsync();
-        while (!signIn.IsCompleted) Thread.Sleep(1);
-        if (!signIn.IsCompletedSuccessfully) refused = "signing in failed: " + (signIn.Exception?.InnerException?.Message ?? "cancelled");
+        // the title signs in itself, with the provider the device remembers
         return db;
     }
 
