@@ -56,13 +56,16 @@ public class SaveAndNicknameTests
     {
         using var host = InLobby();
         var db = DatabaseMgr.Instance!;
+        // the clock's own 10-s exit-time write stays out of the count
+        TimeMgr.Instance!.CancelCall(nameof(TimeMgr.UpdateExitTime));
+        string? written = host.Stored("Users/u1/AccountData/ExitTime");
         host.Db.Faults.Fail("Users/u1/AccountData/ExitTime", DatabaseError.Unavailable, DatabaseOperations.Write, times: 5);
         db.UpdateExitTime("2026-01-01 00:00:00");
         // the retries run off the main thread, on real time
         Assert.True(RunUntilReal(host, () => db.tryExitTimeSave == 4), $"{db.tryExitTimeSave} tries");
         host.Step(5);
         Assert.Equal(4, db.tryExitTimeSave);
-        Assert.Null(host.Stored("Users/u1/AccountData/ExitTime"));
+        Assert.Equal(written, host.Stored("Users/u1/AccountData/ExitTime"));
         db.UpdateExitTime("2026-01-01 00:00:10");
         Assert.True(RunUntilReal(host, () => db.tryExitTimeSave == 0));
         Assert.Equal(("\"2026-01-01 00:00:10\"", 0), (host.Stored("Users/u1/AccountData/ExitTime"), db.tryExitTimeSave));
