@@ -42,7 +42,8 @@ public static class MainTutorialTemplates
             var place = Ui.Image("Place_" + term, t, size, position, new Color(0.16f, 0.2f, 0.3f, 1f));
             place.Sprite = new Sprite("PanelDark");
             place.RaycastTarget = false;
-            Label("Label", place.Transform, size - new Vector2(16, 16), default, 44, Terms.Get(term), bold: true);
+            // one line high: shrinking must not pass off a word broken over two lines as fitting
+            Label("Label", place.Transform, new Vector2(size.X - 16, 60), default, 44, Terms.Get(term), bold: true);
             var dim = Cover("Hole_" + term, t, TourDim, active: false);
             dim.Rect.OffsetMin = new Vector2(-Beyond, -Beyond);
             dim.Rect.OffsetMax = new Vector2(Beyond, Beyond);
