@@ -18,6 +18,7 @@ public class UI_Front : Behaviour
     internal GameSettingPopup? _gameSettingPopup;
     public RetryPopup? RetryPopup;
     internal TutorialPanel? _tutorialPanel;
+    internal SpeedTutorialPanel? _speedTutorialPanel; // in the scene, inactive: nothing opens it
     public SceneObject? GameNoticeObj;
     public FadeOut? FadeOut;
 

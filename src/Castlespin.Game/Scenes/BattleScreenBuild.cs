@@ -41,6 +41,7 @@ public static class BattleScreenBuild
         front._wantedPopup = BattleScreenTemplates.WantedPopup(front.Transform);
         front._tutorialPanel = BattleScreenTemplates.TutorialPanel(front, top, bottom, middle);
         front._tutorialPanel._activeSkillBtn = BattleScreenTemplates.ActiveSkillButton(front._tutorialPanel.Transform);
+        front._speedTutorialPanel = BattleScreenTemplates.SpeedTutorialPanel(front.Transform);
 
         front.FinishPanel = BattleScreenTemplates.FinishPanel(front.Transform);
         front.DungeonFinishPanel = BattleScreenTemplates.DungeonFinishPanel(front.Transform);

@@ -70,6 +70,20 @@ public static partial class BattleScreenTemplates
         return panel;
     }
 
+    /// <summary>The one-page speed tutorial: a dimmed screen, its message and a close button; built inactive.</summary>
+    public static SpeedTutorialPanel SpeedTutorialPanel(Transform parent)
+    {
+        var root = Stretch("SpeedTutorialPanel", parent, active: false);
+        var panel = root.SceneObject.AddComponent<SpeedTutorialPanel>();
+        var dim = Blocker("Dim", root.Transform);
+        dim.Color = TutorialDim;
+        var (box, msg) = TutorialBox(root.Transform);
+        msg.Text = Terms.Get("M_배속 안내");
+        var (close, _) = UiBuild.Button("CloseButton", box.Transform, new Vector2(300, 100), new Vector2(0, -220), UiArt.ButtonOk, Terms.Get("확인"));
+        close.OnClick.AddListener(panel.OnClickClose);
+        return panel;
+    }
+
     /// <summary>The message box both tutorials type into; hidden until a step shows it.</summary>
     public static (UiRect Box, UiText Message) TutorialBox(Transform parent)
     {

@@ -89,6 +89,29 @@ public class TutorialBattleTests
         Assert.Equal(Enumerable.Range(0, 16).Select(i => ("idx", i.ToString())), idx.Select(p => (p.Key, p.Value.ToString() ?? "")));
     }
 
+    [Fact]
+    public void The_speed_tutorial_page_stops_the_battle_and_its_close_clears_the_tutorial()
+    {
+        using var world = new BattleWorld(tutorialClear: false);
+        world.Enter();
+        var page = world.Ui.UI_Front._speedTutorialPanel!;
+        Assert.False(page.SceneObject.ActiveSelf); // nothing opens it by itself
+
+        page.SceneObject.SetActive(true);
+        world.Step();
+        Assert.Equal(0f, GameTime.Scale);
+        Assert.False(PopupMgr.Instance!.PossibleClickBackBtn);
+        Assert.False(world.Data.TutorialClear);
+
+        int saves = StandinLog.Calls.Count(c => c == "DatabaseMgr.SaveGameData");
+        world.Host.Click(page.Transform.Find("TutorialBox")!.Find("CloseButton")!.SceneObject.GetComponent<UiButton>()!);
+        Assert.True(world.Data.TutorialClear);
+        Assert.Equal(world.Gm.GetSpeed(), GameTime.Scale);
+        Assert.True(PopupMgr.Instance.PossibleClickBackBtn);
+        Assert.False(page.SceneObject.ActiveSelf);
+        Assert.Equal(saves + 1, StandinLog.Calls.Count(c => c == "DatabaseMgr.SaveGameData"));
+    }
+
     private static List<SkillObj>? Last;
 
     private static string Toast => PopupMgr.Instance?._msg?._msg?.Text ?? "";
