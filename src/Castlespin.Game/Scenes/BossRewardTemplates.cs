@@ -60,7 +60,7 @@ public static partial class BattleScreenTemplates
         entry._headerTxt = Label("Header", o.Transform, new Vector2(520, 50), new Vector2(-50, 34), 36, align: UiAlignment.MiddleLeft, bold: true);
         entry._levelTxt = Label("Level", o.Transform, new Vector2(180, 50), new Vector2(320, 34), 32, color: Color.FromBytes(255, 230, 150));
         entry._levelTxt.RichText = true;
-        entry._descriptionTxt = Label("Description", o.Transform, new Vector2(640, 66), new Vector2(0, -28), 30, align: UiAlignment.MiddleLeft);
+        entry._descriptionTxt = Label("Description", o.Transform, new Vector2(640, 80), new Vector2(0, -32), 30, align: UiAlignment.MiddleLeft);
         // the mark: a yellow border round the row and a badge
         var mark = Ui.Rect("Select", o.Transform, new Vector2(940, RowHeight - 14));
         var edge = Color.FromBytes(255, 235, 4);
@@ -89,7 +89,8 @@ public static partial class BattleScreenTemplates
         var get = Button("GetButton", t, new Vector2(380, 130), new Vector2(-210, -520), Color.White, "ButtonBlue");
         Label("Label", get.Transform, new Vector2(360, 110), default, 54, Terms.Get("확인"), bold: true);
         var pass = Button("PassButton", t, new Vector2(380, 130), new Vector2(210, -520), Color.White, "ButtonGray");
-        Label("Label", pass.Transform, new Vector2(360, 110), default, 54, Terms.Get("취소"), bold: true);
+        // dark writing: white on the light grey button does not read
+        Label("Label", pass.Transform, new Vector2(360, 110), default, 54, Terms.Get("취소"), color: UiArt.ButtonInk, bold: true);
         offer._getBtn = get.SceneObject;
         offer._passBtn = pass.SceneObject;
         return offer;

@@ -75,8 +75,7 @@ public static partial class BattleScreenTemplates
     {
         var root = Stretch("SpeedTutorialPanel", parent, active: false);
         var panel = root.SceneObject.AddComponent<SpeedTutorialPanel>();
-        var dim = Blocker("Dim", root.Transform);
-        dim.Color = TutorialDim;
+        Cover("Dim", root.Transform, TutorialDim);
         var (box, msg) = TutorialBox(root.Transform);
         msg.Text = Terms.Get("M_배속 안내");
         var (close, _) = UiBuild.Button("CloseButton", box.Transform, new Vector2(300, 100), new Vector2(0, -220), UiArt.ButtonOk, Terms.Get("확인"));

@@ -118,6 +118,23 @@ public class ScreenShapeTests
         yield return "bounty";
         s.Front._wantedPopup!.OnClickClose();
 
+        var dice = s.Front.BossReward_Dice!;
+        dice.SceneObject.SetActive(true);
+        s.Step(3);
+        yield return "boss reward";
+        dice.SceneObject.SetActive(false);
+        var carrier = s.Front.CardEnemyReward!;
+        carrier.SceneObject.SetActive(true);
+        carrier.ShowHeroReward();
+        s.Step();
+        yield return "card carrier's offer";
+        carrier.OnClickPass();
+        var page = s.Front._speedTutorialPanel!;
+        page.SceneObject.SetActive(true);
+        s.Step();
+        yield return "speed tutorial page";
+        page.OnClickClose();
+
         s.Front.RetryPopup!.SceneObject.SetActive(true);
         s.Step();
         yield return "revive offer";
