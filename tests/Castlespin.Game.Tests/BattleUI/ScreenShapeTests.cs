@@ -298,4 +298,40 @@ public class ScreenShapeTests
         }));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void Every_battle_tutorial_message_fits_its_box_at_450_by_900(string language)
+    {
+        string[] terms = ["게임 튜토리얼 시작", "스핀 안내", "스킬 선택", "스킬 안내", "카드 안내", "카드 설명", "스탯 안내", "카드 효과 설명",
+            "속도 조절", "현상범 안내", "영웅 카드 안내", "보스 안내", "결과 안내1", "결과 안내2", "게임 시작 안내"];
+        string before = Terms.CurrentLanguageCode;
+        var faults = new List<string>();
+        try
+        {
+            ScreenCheck.WithStrictMetrics(() =>
+            {
+                using var s = new ScreenWorld(tutorialClear: false, tutorialOverlay: true, setup: _ =>
+                {
+                    Screen.SetSize(450, 900);
+                    Assert.True(Terms.TrySetLanguage(language));
+                });
+                s.Step(2);
+                var canvas = s.World.Ui.GetComponent<Canvas>()!;
+                var tutorial = s.Front._tutorialPanel!;
+                Assert.True(tutorial.SceneObject.ActiveSelf);
+                foreach (var term in terms)
+                {
+                    // the whole message, as the typewriter ends it
+                    tutorial._tutorialBox!.SceneObject.SetActive(true);
+                    tutorial._tutorialMsg!.Text = Terms.Get(term);
+                    s.Step();
+                    foreach (var f in ScreenCheck.TextFaults(canvas, Field)) faults.Add(term + ": " + f);
+                }
+            });
+        }
+        finally { Terms.TrySetLanguage(before); }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
 }
