@@ -231,6 +231,8 @@ public sealed partial class DatabaseMgr : DontDestroy<DatabaseMgr>
         NicknameChangeEvent();
         RankBlockEvent();
         UserBlockEvent();
+        ServerErrorReward();
+        AOSBackServerReward();
         time?.InitializeToLoadScene();
         TitleUIMgr.Instance?.SetMsg(LoadingSceneTerm);
         Log.Info("UID : " + UserID);
@@ -356,7 +358,60 @@ public sealed partial class DatabaseMgr : DontDestroy<DatabaseMgr>
         }, TaskScheduler.Default);
     }
 
-    // ---------- 8. removal ----------
+    // ---------- 8. mail, compensation and the purchase log ----------
+
+    public const string PostBoxNode = "PostBox";
+    public const string PaymentCompleteNode = "PaymentCompleteList";
+
+    /// <summary>Posts <paramref name="data"/> under a new push key, which becomes its <see cref="PostData.Key"/>.</summary>
+    public void AddPost(PostData data) => Forget(AddPostAsync(data), nameof(AddPost));
+
+    internal async Task AddPostAsync(PostData data)
+    {
+        var node = UserNode(UserID).Child(PostBoxNode).Push();
+        data.Key = node.Key!;
+        await node.SetRawJsonValueAsync(SaveJson.Serialize(data));
+    }
+
+    /// <summary>Logs a shop product claimed from the mail box; nothing reads the log.</summary>
+    public void PaymentComplete(PaymentComplete pc) => Forget(UserNode(UserID).Child(PaymentCompleteNode).Push().SetRawJsonValueAsync(SaveJson.Serialize(pc)), nameof(PaymentComplete));
+
+    public const string ServerRewardHeader = "서버 점검 보상";
+    public const string ServerRewardBody = "서버 장애 점검에 대한 보상";
+    public const string BackServerRewardHeader = "안드로이드 유저 데이터 롤백 보상";
+    public const string BackServerRewardBody = "안드로이드 유저 데이터 롤백 보상 안내";
+
+    public void ServerErrorReward() => Forget(CompensateAsync(ServerFlag, ServerRewardHeader, ServerRewardBody, 3000), nameof(ServerErrorReward));
+
+    public void AOSBackServerReward() => Forget(CompensateAsync(BackServerFlag, BackServerRewardHeader, BackServerRewardBody, 10000), nameof(AOSBackServerReward));
+
+    /// <summary>One mail of gems per account: a flag node that exists, whatever it holds, means it was dealt with.
+    /// The mail goes out only once the flag is stored, or every launch would pay it again.</summary>
+    private async Task CompensateAsync(string flag, string header, string body, int gems)
+    {
+        var node = UserNode(UserID).Child(flag);
+        try
+        {
+            if ((await node.GetValueAsync()).Exists) return;
+        }
+        catch (Exception e) when (IsStoreFailure(e))
+        {
+            Log.Warning($"The compensation flag {flag} could not be read: {e.Message}");
+            return;
+        }
+        try
+        {
+            await node.SetValueAsync(true);
+        }
+        catch (Exception e) when (IsStoreFailure(e))
+        {
+            Log.Warning($"The compensation flag {flag} could not be written, so its mail waits for the next launch: {e.Message}");
+            return;
+        }
+        await AddPostAsync(new PostData("", Terms.Get(header), Terms.Get(body), EnumName.Of(eASSET.Gem), gems, false));
+    }
+
+    // ---------- 9. removal ----------
 
     public async Task RemoveData()
     {
