@@ -75,4 +75,23 @@ public sealed class SettingsAndStoreTests
         Assert.Equal(expected, result.Status);
         Assert.Equal(sandbox, result.TransactionId is not null);
     }
+
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("true", null, true)]
+    [InlineData("\"yes\"", null, true)]
+    [InlineData("\"maybe\"", null, false)]
+    [InlineData("12", null, false)]
+    [InlineData(null, "1", true)]
+    [InlineData("true", "off", false)]
+    [InlineData("true", "sometimes", true)]
+    public void The_sandbox_is_on_only_when_a_setting_says_so_plainly(string? file, string? environment, bool sandbox)
+    {
+        using var dir = new TempDirectory();
+        if (file is not null) File.WriteAllText(dir.File(CloudSettings.FileName), $$"""{ "StoreSandbox": {{file}} }""");
+        var env = new Dictionary<string, string?>();
+        if (environment is not null) env["CASTLESPIN_STORE_SANDBOX"] = environment;
+        var store = LocalStoreGateway.FromSettings(CloudSettings.Load(dir.Path, env));
+        Assert.Equal(sandbox, store.IsSandbox);
+    }
 }

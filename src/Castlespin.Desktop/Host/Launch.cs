@@ -127,6 +127,7 @@ public static class Launch
         Castlespin.Game.CloudServices.Database = db;
         Castlespin.Game.CloudServices.Settings = settings;
         Castlespin.Game.CloudServices.Auth = new LocalAuthService(dataDir, new LocalSignInProviders(dataDir));
+        Castlespin.Game.CloudServices.Store = LocalStoreGateway.FromSettings(settings);
         GameLoop.AddPump(db.Poll);
         DesktopHost.QuitWorkPending = static () => Castlespin.Game.CloudServices.WorkPending;
         DesktopHost.StoreBusy = () => db.PendingOperations > 0;

@@ -14,6 +14,7 @@ public static class CloudServices
         Database = null;
         Settings = null;
         Auth = null;
+        Store = null;
         Volatile.Write(ref _steps, 0);
     };
 
@@ -22,6 +23,10 @@ public static class CloudServices
     public static CloudSettings? Settings { get; set; }
 
     public static IAuthService? Auth { get; set; }
+
+    /// <summary>The store of paid products, taken once at start-up from the settings (never from a save); none
+    /// answers "unavailable" like the default gateway.</summary>
+    public static IStoreGateway? Store { get; set; }
 
     private static int _steps;
 

@@ -10,6 +10,30 @@ public sealed class RewardPanel : Behaviour
 
     public IReadOnlyList<(eASSET Asset, int Amount)> Queued => _queue;
 
+    public delegate void EndEvent();
+
+    private readonly List<(eCHARACTER Character, int Amount)> _characters = new();
+    private EndEvent? _del;
+
+    public IReadOnlyList<(eCHARACTER Character, int Amount)> QueuedCharacters => _characters;
+
+    public bool HasEndEvent => _del is not null;
+
+    public void AddReward(eCHARACTER character, int amount)
+    {
+        StandinLog.Record($"RewardPanel.AddReward {character} {amount}");
+        for (int i = 0; i < _characters.Count; i++)
+            if (_characters[i].Character == character)
+            {
+                _characters[i] = (character, _characters[i].Amount + amount);
+                return;
+            }
+        _characters.Add((character, amount));
+    }
+
+    /// <summary>The one-shot end action, run after the next close has credited.</summary>
+    public void AddEvent(EndEvent del) => _del = del;
+
     public bool IsOpen => SceneObject.ActiveSelf;
 
     public void AddReward(eASSET asset, int amount)
@@ -36,10 +60,16 @@ public sealed class RewardPanel : Behaviour
         SceneObject.SetActive(false);
         // Crediting may queue new rewards (a random skill with every skill owned), so work on a copy.
         var rewards = _queue.ToArray();
+        var characters = _characters.ToArray();
+        var del = _del;
         _queue.Clear();
+        _characters.Clear();
+        _del = null;
         var players = PlayerDataMgr.Instance;
         if (players is null) return;
         foreach (var (asset, amount) in rewards) players.AddAsset(asset, amount);
+        foreach (var (character, amount) in characters) players.AddCharacter(character, amount);
         DatabaseMgr.Instance?.SaveGameData();
+        del?.Invoke();
     }
 }

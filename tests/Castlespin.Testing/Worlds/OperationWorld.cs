@@ -10,7 +10,7 @@ public sealed class OperationWorld : IDisposable
 {
     private readonly TestWorld _world;
 
-    public OperationWorld(bool inLobby = true, int seed = 12345)
+    public OperationWorld(bool inLobby = true, int seed = 12345, bool popupLayer = false)
     {
         _world = new TestWorld(seed);
         PlatformServices.Analytics = Analytics;
@@ -27,7 +27,9 @@ public sealed class OperationWorld : IDisposable
         new SceneObject("AccountMgr").AddComponent<AccountMgr>();
         new SceneObject("RankMgr").AddComponent<RankMgr>();
         new SceneObject("AdsMgr").AddComponent<AdsMgr>();
-        new SceneObject("PopupMgr").AddComponent<PopupMgr>();
+        // the whole popup layer (dialogs, toast) when a test looks at them; else a bare manager
+        if (popupLayer) PopupTemplates.PopupLayer.Make();
+        else new SceneObject("PopupMgr").AddComponent<PopupMgr>();
         Plugins = new SceneObject("TpPluginSystem").AddComponent<TpPluginSystem>();
         Plugins.Init();
         Battle = new SceneObject("BattleMgr").AddComponent<BattleMgr>();

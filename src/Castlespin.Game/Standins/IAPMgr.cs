@@ -1,4 +1,0 @@
-namespace Castlespin.Game;
-
-/// <summary>Stand-in: present for the whole run like the real manager, and does nothing yet.</summary>
-public sealed class IAPMgr : DontDestroy<IAPMgr>;
