@@ -3,23 +3,26 @@ namespace Castlespin.Cloud.Tests;
 [Collection("Engine")]
 public sealed class AuthTests
 {
+    /// <summary>A data directory; its users are in its own database file unless it shares another device's.</summary>
     private sealed class Device : IDisposable
     {
         public readonly TempDirectory Dir = new();
+        public readonly string DatabaseFile;
         public LocalSignInProviders Providers;
         public LocalAuthService Auth;
 
-        public Device()
+        public Device(string? sharedDatabaseFile = null)
         {
+            DatabaseFile = sharedDatabaseFile ?? Dir.File("cloud.db");
             Providers = new LocalSignInProviders(Dir.Path);
-            Auth = new LocalAuthService(Dir.Path, Providers);
+            Auth = new LocalAuthService(Dir.Path, DatabaseFile, Providers);
         }
 
         /// <summary>The next launch on the same data directory.</summary>
         public void Restart()
         {
             Providers = new LocalSignInProviders(Dir.Path);
-            Auth = new LocalAuthService(Dir.Path, Providers);
+            Auth = new LocalAuthService(Dir.Path, DatabaseFile, Providers);
         }
 
         public AuthCredential Credential(AuthProvider p)
@@ -130,7 +133,8 @@ public sealed class AuthTests
         Assert.True(d.Providers.IsSignedIn(AuthProvider.GameCenter));
         var user = DbFixture.Wait(d.Auth.SignInWithCredentialAsync(AuthCredential.FromGameCenter(gc.Token!)));
         Assert.Equal([AuthProvider.GameCenter], user.Providers);
-        var stored = File.ReadAllText(d.Dir.File(LocalAuthService.FileName));
+        // the database file and its log, and the session file, as bytes
+        var stored = string.Concat(Directory.GetFiles(d.Dir.Path).Select(f => System.Text.Encoding.Latin1.GetString(ReadShared(f))));
         Assert.Contains("gc-7", stored);
         Assert.DoesNotContain(gc.Token!, stored);
     }
@@ -150,7 +154,7 @@ public sealed class AuthTests
         Assert.Null(d.Auth.CurrentUser);
         var again = DbFixture.Wait(d.Auth.SignInWithCredentialAsync(d.Credential(AuthProvider.Google)));
         Assert.NotEqual(user.UserId, again.UserId);
-        var noUser = new LocalAuthService(null, new LocalSignInProviders()).DeleteUserAsync();
+        var noUser = new LocalAuthService(null, null, new LocalSignInProviders()).DeleteUserAsync();
         DbFixture.WaitAll([noUser]);
         Assert.Equal(AuthError.NoSignedInUser, Assert.IsType<AuthException>(noUser.Exception!.InnerException).ErrorCode);
     }
@@ -161,15 +165,15 @@ public sealed class AuthTests
     [InlineData("{\"Users\":[null]}")]
     [InlineData("{\"CurrentUserId\":\"u1\",\"Users\":[{\"UserId\":\"u1\",\"Accounts\":null}]}")]
     [InlineData("{\"Users\":[{\"UserId\":\"u1\",\"Accounts\":[null]}]}")]
-    public void An_unreadable_or_malformed_user_file_is_moved_aside_with_a_warning(string text)
+    public void An_unreadable_or_malformed_earlier_user_file_is_moved_aside_with_a_warning(string text)
     {
         using var d = new Device();
-        File.WriteAllText(d.Dir.File(LocalAuthService.FileName), text);
+        File.WriteAllText(d.Dir.File(LocalAuthService.LegacyFileName), text);
         var warnings = Castlespin.Engine.Platform.Log.WarningCount;
         d.Restart();
         Assert.Null(d.Auth.CurrentUser);
         Assert.True(Castlespin.Engine.Platform.Log.WarningCount > warnings);
-        var moved = Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.FileName + ".bad-*"));
+        var moved = Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.LegacyFileName + ".bad-*"));
         Assert.Equal(text, File.ReadAllText(moved));
         // the service works on: a new user is made and kept
         var user = DbFixture.Wait(d.Auth.SignInAnonymouslyAsync());
@@ -181,10 +185,113 @@ public sealed class AuthTests
     public void A_user_file_over_the_size_limit_is_moved_aside_unread()
     {
         using var d = new Device();
-        var path = d.Dir.File(LocalAuthService.FileName);
+        var path = d.Dir.File(LocalAuthService.LegacyFileName);
         using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Castlespin.Engine.Platform.GameJson.MaxDocumentBytes + 1);
         d.Restart();
         Assert.Null(d.Auth.CurrentUser);
-        Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.FileName + ".bad-*"));
+        Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.LegacyFileName + ".bad-*"));
+    }
+
+    private static byte[] ReadShared(string path)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var ms = new MemoryStream();
+        fs.CopyTo(ms);
+        return ms.ToArray();
+    }
+
+    [Fact]
+    public void Two_data_directories_on_one_database_file_are_two_devices_of_one_service()
+    {
+        using var a = new Device();
+        using var b = new Device(a.DatabaseFile);
+        var player = DbFixture.Wait(a.Auth.SignInAnonymouslyAsync());
+        var linked = DbFixture.Wait(a.Auth.LinkWithCredentialAsync(a.Credential(AuthProvider.Google)));
+        Assert.Equal(player.UserId, linked.UserId);
+
+        // the other device knows nobody until it signs in; the same Google account brings the same user
+        Assert.Null(b.Auth.CurrentUser);
+        Assert.Equal(player.UserId, DbFixture.Wait(b.Auth.SignInWithCredentialAsync(b.Credential(AuthProvider.Google))).UserId);
+        // each device keeps its own signed-in user
+        a.Auth.SignOut();
+        b.Restart();
+        Assert.Equal(player.UserId, b.Auth.CurrentUser?.UserId);
+        var guest = DbFixture.Wait(a.Auth.SignInAnonymouslyAsync());
+        Assert.NotEqual(player.UserId, guest.UserId);
+        // a provider account linked on one device cannot be linked to another user on the other
+        var taken = a.Auth.LinkWithCredentialAsync(a.Credential(AuthProvider.Google));
+        DbFixture.WaitAll([taken]);
+        Assert.Equal(AuthError.CredentialAlreadyInUse, Assert.IsType<AuthException>(taken.Exception!.InnerException).ErrorCode);
+        // deleting the user on one device frees the account for the other
+        DbFixture.Wait(b.Auth.DeleteUserAsync());
+        Assert.Equal(guest.UserId, DbFixture.Wait(a.Auth.LinkWithCredentialAsync(a.Credential(AuthProvider.Google))).UserId);
+    }
+
+    [Fact]
+    public void An_earlier_user_file_is_carried_into_the_table_once()
+    {
+        using var a = new Device();
+        File.WriteAllText(a.Dir.File(LocalAuthService.LegacyFileName), """
+            {"CurrentUserId":"old1","Users":[{"UserId":"old1","Accounts":[]},
+             {"UserId":"old2","Email":"p@example.com","Accounts":[{"Provider":"PlayGames","AccountId":"gp-5"}]}]}
+            """);
+        a.Restart();
+        Assert.Equal(new AuthUser("old1", null, true, []), a.Auth.CurrentUser);
+        Assert.False(File.Exists(a.Dir.File(LocalAuthService.LegacyFileName)));
+        Assert.True(File.Exists(a.Dir.File(LocalAuthService.LegacyFileName + ".carried")));
+        Assert.Equal("old1", DbFixture.Wait(a.Auth.SignInAnonymouslyAsync()).UserId);
+
+        // the carried provider account is the table's now, for every device on the file
+        using var b = new Device(a.DatabaseFile);
+        b.Providers.Configure(AuthProvider.PlayGames, new ProviderAccount(ProviderSignInStatus.Success, "gp-5", "p@example.com"));
+        Assert.Equal("old2", DbFixture.Wait(b.Auth.SignInWithCredentialAsync(b.Credential(AuthProvider.PlayGames))).UserId);
+        a.Restart();
+        Assert.Equal("old1", a.Auth.CurrentUser?.UserId);
+    }
+
+    [Fact]
+    public void A_row_that_does_not_parse_is_skipped_with_a_warning_and_left_as_it_is()
+    {
+        using var d = new Device();
+        var user = DbFixture.Wait(d.Auth.SignInAnonymouslyAsync());
+        string[] bad = ["{ broken", "{\"Accounts\":null}", "{\"Accounts\":[{\"Provider\":\"Nowhere\",\"AccountId\":\"x\"}]}"];
+        using (var conn = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={d.DatabaseFile};Pooling=False"))
+        {
+            conn.Open();
+            for (int i = 0; i < bad.Length; i++)
+            {
+                using var cmd = conn.CreateCommand();
+                cmd.CommandText = "INSERT INTO auth_users (user_id, record) VALUES ($id, $r)";
+                cmd.Parameters.AddWithValue("$id", "bad" + i);
+                cmd.Parameters.AddWithValue("$r", bad[i]);
+                cmd.ExecuteNonQuery();
+            }
+        }
+        var warnings = Castlespin.Engine.Platform.Log.WarningCount;
+        d.Restart();
+        Assert.Equal(user, d.Auth.CurrentUser);
+        DbFixture.Wait(d.Auth.LinkWithCredentialAsync(d.Credential(AuthProvider.Google)));
+        Assert.Equal(warnings + bad.Length, Castlespin.Engine.Platform.Log.WarningCount);
+        using (var conn = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={d.DatabaseFile};Pooling=False"))
+        {
+            conn.Open();
+            using var cmd = conn.CreateCommand();
+            cmd.CommandText = "SELECT record FROM auth_users WHERE user_id LIKE 'bad%' ORDER BY user_id";
+            using var reader = cmd.ExecuteReader();
+            var left = new List<string>();
+            while (reader.Read()) left.Add(reader.GetString(0));
+            Assert.Equal(bad, left);
+        }
+    }
+
+    [Fact]
+    public void A_session_file_that_does_not_parse_is_moved_aside_and_nobody_is_signed_in()
+    {
+        using var d = new Device();
+        DbFixture.Wait(d.Auth.SignInAnonymouslyAsync());
+        File.WriteAllText(d.Dir.File(LocalAuthService.SessionFileName), "{\"CurrentUserId\":\"a/b\"}");
+        d.Restart();
+        Assert.Null(d.Auth.CurrentUser);
+        Assert.Single(Directory.GetFiles(d.Dir.Path, LocalAuthService.SessionFileName + ".bad-*"));
     }
 }

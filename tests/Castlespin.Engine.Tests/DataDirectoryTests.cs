@@ -9,7 +9,7 @@ public class DataDirectoryTests
     {
         using var dir = new TempDirectory();
         AtomicFile.WriteAllText(dir.File("device-settings.json"), "{}");
-        string[] ours = [$".device-settings.json.{Guid.NewGuid():N}.tmp", $".auth-users.json.{Guid.NewGuid():N}.tmp"];
+        string[] ours = [$".device-settings.json.{Guid.NewGuid():N}.tmp", $".auth-session.json.{Guid.NewGuid():N}.tmp"];
         string[] others = [".notes.tmp", $".x.{Guid.NewGuid():N}.tmp.keep", "report.tmp", $".x.{Guid.NewGuid():N}"[..20] + ".tmp", $".x.{new string('G', 32)}.tmp"];
         foreach (var name in ours.Concat(others)) File.WriteAllText(dir.File(name), "half a write");
 

@@ -17,10 +17,11 @@ public static class LocalCloud
         if (dataDirectory is null) CloudServices.Auth = new FixedUserAuth(UserId);
         else
         {
-            // the device's local sign-in already knows its anonymous user
-            File.WriteAllText(Path.Combine(dataDirectory, LocalAuthService.FileName),
+            // the device's local sign-in already knows its anonymous user: a user file of the earlier form, carried
+            // into the users kept in memory beside the in-memory database
+            File.WriteAllText(Path.Combine(dataDirectory, LocalAuthService.LegacyFileName),
                 $$"""{"CurrentUserId":"{{UserId}}","Users":[{"UserId":"{{UserId}}","Accounts":[]}]}""");
-            CloudServices.Auth = new LocalAuthService(dataDirectory, new LocalSignInProviders(dataDirectory));
+            CloudServices.Auth = new LocalAuthService(dataDirectory, null, new LocalSignInProviders(dataDirectory));
         }
         GameLoop.AddPump(db.Poll);
         return db;

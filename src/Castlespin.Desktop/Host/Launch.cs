@@ -126,7 +126,8 @@ public static class Launch
         var db = new SqliteRealtimeDatabase(file, AppInfo.Version);
         Castlespin.Game.CloudServices.Database = db;
         Castlespin.Game.CloudServices.Settings = settings;
-        Castlespin.Game.CloudServices.Auth = new LocalAuthService(dataDir, new LocalSignInProviders(dataDir));
+        // the users sit in the database file, so data directories sharing it are devices of one service
+        Castlespin.Game.CloudServices.Auth = new LocalAuthService(dataDir, file, new LocalSignInProviders(dataDir));
         Castlespin.Game.CloudServices.Store = LocalStoreGateway.FromSettings(settings);
         GameLoop.AddPump(db.Poll);
         DesktopHost.QuitWorkPending = static () => Castlespin.Game.CloudServices.WorkPending;

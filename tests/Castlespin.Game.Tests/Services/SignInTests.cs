@@ -32,6 +32,9 @@ public class SignInTests
 
     private static bool Loading => StandinLog.Calls.Contains("FBAnalytics.SendEvent Login_Success");
 
+    // a new guest's load chain has run to its end (its own saves included) once the terms panel is up
+    private static bool Loaded(TitleUIMgr t) => Loading && t._termsOfServiceAgree is { SceneObject.ActiveSelf: true };
+
     private static bool ButtonsBack(TitleUIMgr t) => t._loginBtns[0].ActiveSelf;
 
     public enum Outcome { Accepted, ProviderCancelled, ProviderEmptyToken, ProviderFailed, ServiceRefused, ServiceCancelled }
@@ -160,7 +163,7 @@ public class SignInTests
             Testing.Settle.Result(host.Auth.SignInAnonymouslyAsync());
         }
         title.OnClickGuest();
-        Settle(host, () => Loading);
+        Settle(host, () => Loaded(title));
         string guest = account.GetUserID();
         switch (link)
         {
