@@ -14,9 +14,9 @@ public class LobbyTourTests
     public void The_first_lobby_visit_tours_six_steps_with_the_back_key_inert_then_checks_rewards_and_saves_once_over()
     {
         using var host = new GameHost();
-        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = false });
+        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = false, PlayerLevel = 2 });
         host.RunUntilScene(eSCENESTATE.Main);
-        new SceneObject("UIMgr").AddComponent<UIMgr>();
+        var levelUp = new SceneObject("UIMgr").AddComponent<UIMgr>().MainUI_Popup.LevelUpRewardPopup;
         var tour = Tour()!;
         var popups = PopupMgr.Instance!;
         Assert.True(tour.SceneObject.ActiveSelf);
@@ -43,10 +43,12 @@ public class LobbyTourTests
         Assert.False(tour._blockObj!.ActiveSelf);
         host.RunFor(0.9);
         Assert.False(PlayerDataMgr.Instance!.GameData!.UI_TutorialClear);
+        Assert.False(levelUp.IsShowing);
         host.RunFor(0.2);
         Assert.True(PlayerDataMgr.Instance.GameData!.UI_TutorialClear);
-        Assert.Equal(["LevelUpRewardPopup.CheckReward", "DatabaseMgr.SaveGameData"],
-            StandinLog.Calls.Where(c => c is "LevelUpRewardPopup.CheckReward" or "DatabaseMgr.SaveGameData"));
+        // the level reached before the tour is waiting on the level-up popup, shown with the one save
+        Assert.True(levelUp.IsShowing);
+        Assert.Equal(1, StandinLog.Count("DatabaseMgr.SaveGameData"));
         Assert.False(tour.SceneObject.ActiveSelf);
         Assert.True(popups.PossibleClickBackBtn);
     }

@@ -53,7 +53,8 @@ public class PlayerDataOperationTests
         Assert.Equal("m_lv stage=1 wave=0 lv=3", attribution[2].ToString());
         Assert.Empty(attribution[3].Parameters!);
         Assert.Single(calls, "RankMgr.UpdateRank");
-        Assert.Equal(["LevelUpRewardPopup.CheckReward", "MainUI_Top.UpdateProfile"], calls.Where(c => c.StartsWith("LevelUp") || c.StartsWith("MainUI")));
+        Assert.Equal(["MainUI_Top.UpdateProfile"], calls.Where(c => c.StartsWith("MainUI")));
+        Assert.True(world.Lobby!.MainUI_Popup.LevelUpRewardPopup.IsShowing); // levels 1 and 2 are waiting there
     }
 
     [Fact]
@@ -97,13 +98,13 @@ public class PlayerDataOperationTests
         var dialog = PopupMgr.Instance!.OkPopup;
         Assert.True(dialog.SceneObject.ActiveSelf);
         Assert.Equal(("알림", Terms.Get("M_스킬 모두 보유"), "확인"), (dialog.Title, dialog.Body, dialog.OkLabel));
-        Assert.Equal([(eASSET.SkillStone, 50)], world.RewardPanel!.Queued);
+        Assert.Equal([(eASSET.SkillStone, 50)], world.RewardPanel!.AssetTable.Select(e => (e.Key, e.Value)));
         Assert.True(world.RewardPanel.IsOpen);
         Assert.Equal(1, StandinLog.Count("DatabaseMgr.SaveGameData"));
 
-        world.RewardPanel.Close();
+        world.RewardPanel.OnClickClose();
         Assert.Equal(stones + 50, world.Data.SkillStone);
-        Assert.Empty(world.RewardPanel.Queued);
+        Assert.Empty(world.RewardPanel.AssetTable);
         Assert.Equal(2, StandinLog.Count("DatabaseMgr.SaveGameData"));
     }
 

@@ -459,8 +459,12 @@ public static class GameLoop
             if (b.liveState) Guard(b, focused ? static x => x.OnAppFocus(true) : static x => x.OnAppFocus(false));
     }
 
+    /// <summary>Set once the quit hooks have been sent: what arrives in the quit's last frames is settled at once.</summary>
+    public static bool Quitting { get; private set; }
+
     public static void SendAppQuit()
     {
+        Quitting = true;
         foreach (var b in _behaviours.ToArray())
             if (b.liveState) Guard(b, static x => x.OnAppQuit());
     }
@@ -470,6 +474,7 @@ public static class GameLoop
     /// <summary>Clears every object, routine, delayed call, scene and the clock. Used between tests and at start-up.</summary>
     public static void Reset()
     {
+        Quitting = false;
         Roots.Clear();
         _behaviours.Clear();
         foreach (var b in _behaviours) b.inFrameList = b.inLateList = false;

@@ -187,15 +187,16 @@ public static partial class BattleScreenTemplates
         return (o, icon, tap);
     }
 
-    private static UiText Amount(Transform parent) =>
-        Label("Amount", parent, new Vector2(146, 44), new Vector2(0, -56), 32, "", color: Color.White, bold: true);
+    private static UiText Amount(Transform parent, float size, float width) =>
+        Label("Amount", parent, new Vector2(width, 44), new Vector2(0, -56), size, "", color: Color.White, bold: true);
 
-    public static Template AssetEntry() => new("RewardObj_Asset", () =>
+    /// <summary>An asset entry; the lobby's lists write its amount larger, in a wider cell.</summary>
+    public static Template AssetEntry(float amountSize = 32, float amountWidth = 146) => new("RewardObj_Asset", () =>
     {
         var (o, icon, tap) = EntryBase("RewardObj_Asset");
         var entry = o.AddComponent<RewardObj_Asset>();
         entry._iconImg = icon;
-        entry._amountTxt = Amount(o.Transform);
+        entry._amountTxt = Amount(o.Transform, amountSize, amountWidth);
         entry.BindTap(tap);
         return o;
     });
@@ -218,12 +219,12 @@ public static partial class BattleScreenTemplates
         return o;
     });
 
-    public static Template CharacterEntry() => new("RewardObj_Character", () =>
+    public static Template CharacterEntry(float amountSize = 32, float amountWidth = 146) => new("RewardObj_Character", () =>
     {
         var (o, icon, tap) = EntryBase("RewardObj_Character");
         var entry = o.AddComponent<RewardObj_Character>();
         entry._iconImg = icon;
-        entry._amount = Amount(o.Transform);
+        entry._amount = Amount(o.Transform, amountSize, amountWidth);
         entry.BindTap(tap);
         return o;
     });

@@ -33,8 +33,9 @@ public static class CloudServices
     /// <summary>Game-side work on the database still running: the follow-up steps of writes already sent.</summary>
     public static int PendingSteps => Volatile.Read(ref _steps);
 
-    /// <summary>True while a write, or a step after one, is unfinished: the quit waits for these.</summary>
-    public static bool WorkPending => PendingSteps > 0 || (Database?.PendingOperations ?? 0) > 0;
+    /// <summary>True while a write, or a step after one, is unfinished: the quit waits for these. A finished task
+    /// whose continuation waits for the main thread counts too: a claim credited there saves in the same wait.</summary>
+    public static bool WorkPending => PendingSteps > 0 || (Database?.PendingOperations ?? 0) > 0 || MainThread.PendingCount > 0;
 
     internal static void BeginStep() => Interlocked.Increment(ref _steps);
 

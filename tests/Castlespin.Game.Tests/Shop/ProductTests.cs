@@ -153,8 +153,9 @@ public class ProductTests
         iap.GiveReward("starterpackage");
         Assert.Equal(1, world.Data.SkillLevelData["LightBeam"]);
         Assert.DoesNotContain("MainUI_Popup.ShowGetSkillPopup LightBeam", world.CallsSoFar());
-        world.RewardPanel!.Close();
+        world.RewardPanel!.OnClickClose();
         Assert.Contains("MainUI_Popup.ShowGetSkillPopup LightBeam", world.CallsSoFar());
+        world.Host.RunFor(1); // the gems arrive with their coins
         Assert.Equal(1000, world.Data.Gem);
     }
 
@@ -170,7 +171,7 @@ public class ProductTests
         var ok = PopupMgr.Instance!.OkPopup;
         Assert.True(ok.SceneObject.ActiveSelf);
         Assert.False(world.RewardPanel.HasEndEvent);
-        world.RewardPanel.Close();
+        world.RewardPanel.OnClickClose();
         Assert.DoesNotContain("MainUI_Popup.ShowGetSkillPopup LightBeam", world.CallsSoFar());
     }
 
@@ -193,7 +194,7 @@ public class ProductTests
         var iap = new SceneObject("IAPMgr").AddComponent<IAPMgr>();
         iap.GiveReward("skillleveluppackage_1");
         Assert.True(world.RewardPanel!.HasEndEvent);
-        world.RewardPanel.Close();
+        world.RewardPanel.OnClickClose();
         Assert.False(world.RewardPanel.HasEndEvent);
         Assert.Equal(100, world.Data.SkillStone);
         iap.GiveReward("skillleveluppackage_1");
