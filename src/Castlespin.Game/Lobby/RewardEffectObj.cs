@@ -71,7 +71,8 @@ public class RewardEffectObj : Behaviour
     {
         _action = _pendingCallback;
         _pendingCallback = null;
-        CallLater(_isGem ? nameof(MoveGem) : nameof(MoveGold), PauseSeconds);
+        if (_isGem) CallLater(nameof(MoveGem), PauseSeconds);
+        else CallLater(nameof(MoveGold), PauseSeconds);
     }
 
     public void MoveGold() => Move(UIMgr.Instance?.MainUI_Top?._goldIconTrs);
