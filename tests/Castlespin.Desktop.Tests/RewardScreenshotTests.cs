@@ -26,7 +26,7 @@ public sealed class RewardScreenshotTests
                 string panelShot = Path.Combine(dir, $"reward-panel-450x900-{language}.png");
                 Layer? layer = null;
                 double shownAt = 0;
-                BattleEndScreenshotTests.Run(save, panelShot, 450, 900, language, () =>
+                Run(save, panelShot, 450, 900, language, () =>
                 {
                     if (layer != null || !InLobby()) return;
                     layer = Layer.Build();
@@ -48,7 +48,7 @@ public sealed class RewardScreenshotTests
 
                 string popupShot = Path.Combine(dir, $"level-up-450x900-{language}.png");
                 LevelUpRewardPopup? popup = null;
-                BattleEndScreenshotTests.Run(save, popupShot, 450, 900, language, () =>
+                Run(save, popupShot, 450, 900, language, () =>
                 {
                     if (popup != null || !InLobby()) return;
                     var data = PlayerDataMgr.Instance!.GameData!;
@@ -66,6 +66,19 @@ public sealed class RewardScreenshotTests
             DesktopHost.EndWhen = null;
             if (Environment.GetEnvironmentVariable("CASTLESPIN_SHOTS") == null) Directory.Delete(dir, true);
         }
+    }
+
+    // frames enough for a first launch in the process, whose title may wait on real time; the end test stops it sooner
+    private static void Run(string save, string shot, int w, int h, string language, Action before, Func<bool> end)
+    {
+        File.Delete(shot);
+        DesktopHost.BeforeStep = before;
+        bool reached = false;
+        DesktopHost.EndWhen = () => reached = end();
+        var options = HostOptions.Parse(["--save", save, "--frames", "30000", "--draw-last", "--screenshot", shot,
+            "--size", $"{w}x{h}", "--seed", "7", "--language", language]);
+        Assert.Equal(0, Launch.Run(options));
+        Assert.True(reached, $"{shot}: the screen never reached the state to draw");
     }
 
     private static bool InLobby() => Scenes.Current == EnumName.Of(eSCENESTATE.Main) && GameTime.Time > 0.5;
