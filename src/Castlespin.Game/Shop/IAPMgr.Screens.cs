@@ -4,33 +4,26 @@ namespace Castlespin.Game;
 // here; a grant then changes only the saved flags, which those screens read when they are built.
 public sealed partial class IAPMgr
 {
-    private static void RefreshStarterCard()
-    {
-    }
+    private static void RefreshStarterCard() => Open<StarterPacakge>()?.UpdateUI();
 
-    private static void RefreshArtifactKeyCard()
-    {
-    }
+    private static void RefreshArtifactKeyCard() => Open<ArtifactKeyPackage>()?.UpdateUI();
 
-    private static void RefreshVip()
-    {
-    }
+    private static void RefreshVip() => Open<VIPPopup>()?.UpdateUI();
 
-    private static void RefreshSpecialShop()
-    {
-    }
+    private static void RefreshSpecialShop() => Open<SpecialShopPopup>()?.UpdateUI();
 
-    private static void RefreshSkillLevelUpPackage()
-    {
-    }
+    private static void RefreshSkillLevelUpPackage() => Open<SkillLevelUpPackagePopup>()?.UpdateUI();
 
     private static void RefreshSkillPanel()
     {
+        if (Open<SkillPanel>() is not { } panel) return;
+        panel.UpdateSkillList();
+        panel.UpdateSkillStone();
     }
 
     private static bool EnergyPopupOpen() => false;
 
-    private static bool SkillStonePackagePopupOpen() => false;
+    private static bool SkillStonePackagePopupOpen() => Open<SkillStonePackagePopup>() is not null;
 
     private static void RefreshSevenDays()
     {

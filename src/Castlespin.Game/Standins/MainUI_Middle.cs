@@ -5,6 +5,8 @@ public sealed class MainUI_Middle : Behaviour
 {
     public CharacterPanel CharacterPanel { get; private set; } = null!;
 
+    public MergeSkillPanel? MergeSkillPanel { get; set; }
+
     protected override void OnCreated()
         => CharacterPanel = new SceneObject("CharacterPanel", Transform, false).AddComponent<CharacterPanel>();
 }

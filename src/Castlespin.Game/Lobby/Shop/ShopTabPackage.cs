@@ -1,0 +1,16 @@
+namespace Castlespin.Game;
+
+/// <summary>A one-time card of the shop tab: once owned it reads "구매 완료" in red and moves to the end of its list.</summary>
+public abstract class ShopTabPackage : PackageCard
+{
+    protected override string OwnedTerm => "구매 완료";
+
+    public override void UpdateUI()
+    {
+        if (LobbyCalls.Data is not { } data) return;
+        bool owned = Owned(data);
+        base.UpdateUI();
+        LobbyCalls.SetColor(_costTxt, owned ? LobbyCalls.Short : LobbyCalls.Payable);
+        if (owned) Transform.SetAsLastSibling();
+    }
+}
