@@ -54,6 +54,8 @@ public class RewardPanel : Behaviour
         Shown.SetActive(true);
         if (PopupMgr.Instance is { } popups) popups.PossibleClickBackBtn = false;
         if (_pool == null) return;
+        // the rows are the queue: a second show while open (two grants in a row) lists each entry once
+        _pool.AllObjActiveOff();
         var parent = _pool.Transform;
         foreach (var (asset, amount) in AssetTable) _pool.GetFromPool(0, parent).SetReward(asset, amount);
         foreach (var rune in RuneList) _pool.GetFromPool(1, parent).SetReward(rune);

@@ -45,6 +45,9 @@ public class RewardPanelTests
         Assert.True(panel.IsOpen);
         Assert.False(PopupMgr.Instance!.PossibleClickBackBtn);
         Assert.Equal(["Gold x1600", "SkillStone x5", "rune", "rune", "pieces x3"], Rows(panel._pool!));
+        panel.AddReward(eASSET.Gold, 400);
+        panel.ShowReward(); // a second grant while it is open
+        Assert.Equal(["Gold x2000", "SkillStone x5", "rune", "rune", "pieces x3"], Rows(panel._pool!));
         Assert.Equal(0, StandinLog.Count("DatabaseMgr.SaveGameData")); // queuing and showing grant nothing
 
         int pieces = w.Data.CharacterData["Wizard"].PieceCount;
