@@ -51,9 +51,8 @@ public class RewardQuitTests
         w.Host.Quit();
         w.Host.Step();
         whileQuitting(w);
-        // the desktop host's wait: frames until the store and the steps after its writes are done
-        for (int i = 0; i < 300 && CloudServices.WorkPending; i++) w.Host.Step();
-        Assert.False(CloudServices.WorkPending, state);
+        // the desktop host's wait: frames, on real time, until the store and the steps after its writes are done
+        Assert.True(Settle.Until(w.Host, () => !CloudServices.WorkPending), state);
 
         var stored = SaveJson.Deserialize<GameData>(w.StoredGameData()!);
         int runes = stored.RuneTable != null && stored.RuneTable.TryGetValue(Util.GetRuneKeyStr(IceRing), out var r) ? r.Amount : 0;
