@@ -23,15 +23,15 @@ public static class ArtifactTabTemplates
         o.AddComponent<ButtonClick>();
 
         var locked = Ui.Rect("Locked", o.Transform, TileSize);
-        tile._iconImg_locked = Icon("Icon", locked.Transform, 130, new Vector2(0, 30));
+        tile._iconImg_locked = Icon("Icon", locked.Transform, 110, new Vector2(0, 42));
         tile._iconImg_locked.Color = new Color(0.35f, 0.35f, 0.4f, 1f);
         Img("Shade", locked.Transform, TileSize - new Vector2(12, 12), Vector2.Zero, new Color(0f, 0f, 0f, 0.35f), "PanelDark");
         tile._locked = locked.SceneObject;
 
         var unlocked = Ui.Rect("Unlocked", o.Transform, TileSize);
-        tile._iconImg_unlocked = Icon("Icon", unlocked.Transform, 130, new Vector2(0, 30));
-        tile._lvTxt = Txt("Level", unlocked.Transform, new Vector2(210, 50), new Vector2(0, 116), 32, "", bold: true);
-        var (fill, label, _) = Gauge("Gauge", unlocked.Transform, new Vector2(210, 42), new Vector2(0, -112), 29);
+        tile._iconImg_unlocked = Icon("Icon", unlocked.Transform, 110, new Vector2(0, 42));
+        tile._lvTxt = Txt("Level", unlocked.Transform, new Vector2(150, 80), new Vector2(-30, 102), 32, "", bold: true);
+        var (fill, label, _) = Gauge("Gauge", unlocked.Transform, new Vector2(210, 42), new Vector2(0, -116), 29);
         tile._gageImgRect = fill;
         tile._maxWidth = 210;
         tile._gageOriginHeight = 42;
@@ -42,7 +42,7 @@ public static class ArtifactTabTemplates
         tile._unlocked = unlocked.SceneObject;
         unlocked.SceneObject.SetActive(false);
 
-        tile._nameTxt = Txt("Name", o.Transform, new Vector2(220, 46), new Vector2(0, -64), 31, bold: true);
+        tile._nameTxt = Txt("Name", o.Transform, new Vector2(224, 72), new Vector2(0, -52), 31, bold: true);
         return o;
     }
 
@@ -114,8 +114,8 @@ public static class ArtifactTabTemplates
         var costBack = Img("CostBack", window, new Vector2(300, 64), new Vector2(0, y + 120), new Color(0.08f, 0.07f, 0.1f, 1f), "PanelDark");
         Icon("Gold", costBack.Transform, 48, new Vector2(-115, 0), SpriteKeys.Asset(eASSET.Gold));
         popup._costTxt = Txt("Cost", costBack.Transform, new Vector2(220, 58), new Vector2(25, 0), 38, "", bold: true);
-        var (up, _) = Btn("UpgradeButton", window, new Vector2(460, 140), new Vector2(0, y), "Button", Terms.Get("강화"), popup.OnClickUpgrade, 48);
-        popup._disableObj = Img("Disable", up.Transform, new Vector2(460, 140), Vector2.Zero, new Color(0.2f, 0.2f, 0.2f, 0.6f), "PanelDark").SceneObject;
+        var (up, _) = Btn("UpgradeButton", window, new Vector2(460, 140), new Vector2(0, y), "Button", Terms.Get("강화하기"), popup.OnClickUpgrade, 48);
+        popup._disableObj = Img("Disable", up.Transform, new Vector2(460, 140), Vector2.Zero, new Color(0.2f, 0.2f, 0.2f, 0.6f), "PanelDark", raycast: true).SceneObject;
         popup._upgradeBtn = up.SceneObject;
         return popup;
     }

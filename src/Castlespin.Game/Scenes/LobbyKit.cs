@@ -13,7 +13,8 @@ internal static class LobbyKit
     public static readonly Color Cover = new(0.05f, 0.05f, 0.08f, 0.72f);
     public static readonly Color Clear = new(0f, 0f, 0f, 0.01f);
     public static readonly Color GaugeBack = new(0.08f, 0.08f, 0.12f, 1f);
-    public static readonly Color GaugeFill = Color.FromBytes(90, 200, 255);
+    public static readonly Color GaugeFill = Color.FromBytes(70, 130, 210);
+    public static readonly Color DeepBlue = new(0.3f, 0.36f, 0.55f, 1f);
 
     public static UiImage Img(string name, Transform parent, Vector2 size, Vector2 position, Color colour, string? sprite = null, bool raycast = false)
     {
@@ -39,6 +40,8 @@ internal static class LobbyKit
     {
         var (button, label) = UiBuild.Button(name, parent, size, position, art, text, fontSize);
         if (art is "Button" or "ButtonGray") label.Color = UiArt.ButtonInk;
+        // a deep blue, so white and orange writing read on it
+        if (art == "ButtonBlue") button.GetComponent<UiImage>()!.Color = DeepBlue;
         if (onClick != null) button.OnClick.AddListener(onClick);
         return (button, label);
     }
@@ -84,9 +87,10 @@ internal static class LobbyKit
     /// <summary>An icon with "x{amount}" under it, for the contents of a package.</summary>
     public static void Content(Transform parent, Vector2 position, eASSET asset, int amount, float size = 110)
     {
-        var slot = Img("Content_" + EnumName.Of(asset), parent, new Vector2(size + 40, size + 60), position, Card, "PanelDark");
+        float width = MathF.Max(size + 40, 136);
+        var slot = Img("Content_" + EnumName.Of(asset), parent, new Vector2(width, size + 60), position, Card, "PanelDark");
         Icon("Icon", slot.Transform, size, new Vector2(0, 18), SpriteKeys.Asset(asset));
-        Txt("Amount", slot.Transform, new Vector2(size + 36, 44), new Vector2(0, -(size / 2) - 6), 32, "x" + LobbyCalls.Plain(amount), bold: true);
+        Txt("Amount", slot.Transform, new Vector2(width - 6, 44), new Vector2(0, -(size / 2) - 6), 32, "x" + LobbyCalls.Plain(amount), bold: true);
     }
 
     /// <summary>A heading of a section: a band with the title on the left.</summary>

@@ -26,7 +26,7 @@ public static class ShopPackages
         var (card, t) = MakeCard<StarterPacakge>(parent, Terms.Get("스타터 패키지"), CardSize);
         var skill = Img("Content_LightBeam", t, new Vector2(150, 170), new Vector2(-400, -40), Card, "PanelDark", raycast: true);
         Icon("Icon", skill.Transform, 110, new Vector2(0, 18), SpriteKeys.Skill(eSKILL.LightBeam));
-        Txt("Amount", skill.Transform, new Vector2(146, 44), new Vector2(0, -61), 29, Terms.Get("LightBeam"), bold: true);
+        Txt("Amount", skill.Transform, new Vector2(146, 44), new Vector2(0, -61), 32, "x1", bold: true);
         skill.SceneObject.AddComponent<UiButton>().OnClick.AddListener(() => card.OnClickShowInfo(0));
         Info(t, new Vector2(-230, -40), eASSET.Gem, 1000, () => card.OnClickShowInfo(1));
         Info(t, new Vector2(-60, -40), eASSET.Gold, 10000, () => card.OnClickShowInfo(2));

@@ -27,10 +27,10 @@ public static class SkillTabTemplates
         var window = Img("Window", o.Transform, TileSize - new Vector2(16, 16), Vector2.Zero, Color.White, "PanelDark");
         tile._outLineImg = outline;
         tile._windowImg = window;
-        tile._levelTxt = Txt("Level", o.Transform, new Vector2(200, 44), new Vector2(0, 118), 34, bold: true);
-        tile._iconImg = Icon("Icon", o.Transform, 130, new Vector2(0, 30));
-        tile._skillNameTxt = Txt("Name", o.Transform, new Vector2(216, 46), new Vector2(0, -64), 32, bold: true);
-        var gauge = Img("Gauge", o.Transform, new Vector2(200, 40), new Vector2(0, -112), GaugeBack, "SliderTrack");
+        tile._levelTxt = Txt("Level", o.Transform, new Vector2(150, 44), new Vector2(-30, 118), 34, bold: true);
+        tile._iconImg = Icon("Icon", o.Transform, 110, new Vector2(0, 42));
+        tile._skillNameTxt = Txt("Name", o.Transform, new Vector2(220, 72), new Vector2(0, -52), 31, bold: true);
+        var gauge = Img("Gauge", o.Transform, new Vector2(200, 40), new Vector2(0, -116), GaugeBack, "SliderTrack");
         var bar = gauge.SceneObject.AddComponent<SliceGaugeBar>();
         var fill = Img("Fill", gauge.Transform, new Vector2(200, 40), Vector2.Zero, GaugeFill, "SliderFill");
         fill.Rect.AnchorMin = fill.Rect.AnchorMax = fill.Rect.Pivot = new Vector2(0, 0.5f);
@@ -41,11 +41,12 @@ public static class SkillTabTemplates
         var arrow = Img("UpArrow", o.Transform, new Vector2(64, 64), new Vector2(88, 118), Color.FromBytes(90, 220, 110), "Circle");
         Txt("Up", arrow.Transform, new Vector2(60, 60), Vector2.Zero, 30, "UP", bold: true, color: UiArt.ButtonInk);
         tile._upArrow = arrow.SceneObject;
-        var lockCover = Img("Lock", o.Transform, TileSize - new Vector2(16, 16), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), "PanelDark");
+        // taps pass on to the tile's button above it
+        var lockCover = Img("Lock", o.Transform, TileSize - new Vector2(16, 16), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), "PanelDark", raycast: true);
         tile._lockObj = lockCover.SceneObject;
         if (withCost)
         {
-            var price = Img("Price", lockCover.Transform, new Vector2(190, 52), new Vector2(0, -112), new Color(0f, 0f, 0f, 0.8f), "PanelDark");
+            var price = Img("Price", lockCover.Transform, new Vector2(190, 52), new Vector2(0, -116), new Color(0f, 0f, 0f, 0.8f), "PanelDark");
             Icon("Gem", price.Transform, 40, new Vector2(-66, 0), SpriteKeys.Asset(eASSET.Gem));
             tile._costTxt = Txt("Cost", price.Transform, new Vector2(120, 46), new Vector2(18, 0), 32, bold: true);
         }
@@ -166,7 +167,7 @@ public static class SkillTabTemplates
             row.SceneObject.AddComponent<UiButton>().OnClick.AddListener(step.OnClickStepInfo);
             step._stepTxt = Txt("Level", row.Transform, new Vector2(150, 80), new Vector2(-360, 0), 38, "", color: Gold, bold: true);
             step._descriptionTxt = Txt("Text", row.Transform, new Vector2(700, 96), new Vector2(80, 0), 34, "", UiAlignment.MiddleLeft, Color.White);
-            step._lockObj = Img("Lock", row.Transform, new Vector2(900, 104), Vector2.Zero, new Color(0f, 0f, 0f, 0.6f), "PanelDark").SceneObject;
+            step._lockObj = Img("Lock", row.Transform, new Vector2(900, 104), Vector2.Zero, new Color(0f, 0f, 0f, 0.4f), "PanelDark").SceneObject;
             p.Steps[i] = step;
         }
 
@@ -174,13 +175,13 @@ public static class SkillTabTemplates
         var (resetBtn, _) = Btn("ResetButton", window, new Vector2(280, 140), new Vector2(-330, buttonsY), "ButtonGray", Terms.Get("초기화"), reset, 44);
         Icon("Ticket", resetBtn.Transform, 56, new Vector2(-105, 0), SpriteKeys.Asset(eASSET.SkillResetTicket));
         var (up, _) = Btn("UpgradeButton", window, new Vector2(560, 140), new Vector2(170, buttonsY), "Button", "", upgrade);
-        Txt("Label", up.Transform, new Vector2(300, 60), new Vector2(-100, 30), 40, Terms.Get("강화"), color: UiArt.ButtonInk, bold: true);
+        Txt("Label", up.Transform, new Vector2(300, 60), new Vector2(-100, 30), 40, Terms.Get("강화하기"), color: UiArt.ButtonInk, bold: true);
         var costBack = Img("CostBack", up.Transform, new Vector2(300, 56), new Vector2(-100, -32), new Color(0.1f, 0.08f, 0.12f, 0.9f), "PanelDark");
         Icon("Gold", costBack.Transform, 44, new Vector2(-120, 0), SpriteKeys.Asset(eASSET.Gold));
         p.CostTxt = Txt("Cost", costBack.Transform, new Vector2(220, 52), new Vector2(20, 0), 36, "", bold: true);
         p.UpgradeObj = Img("Gain", up.Transform, new Vector2(170, 110), new Vector2(170, 0), new Color(0.1f, 0.5f, 0.2f, 1f), "PanelDark").SceneObject;
         p.UpgradeValueTxt = Txt("Value", p.UpgradeObj.Transform, new Vector2(160, 60), Vector2.Zero, 36, "", bold: true);
-        p.DisableObj = Img("Disable", up.Transform, new Vector2(560, 140), Vector2.Zero, new Color(0.2f, 0.2f, 0.2f, 0.6f), "PanelDark").SceneObject;
+        p.DisableObj = Img("Disable", up.Transform, new Vector2(560, 140), Vector2.Zero, new Color(0.2f, 0.2f, 0.2f, 0.6f), "PanelDark", raycast: true).SceneObject;
         p.UpgradeBtn = up.SceneObject;
         var (buy, _) = Btn("PurchaseButton", window, new Vector2(560, 140), new Vector2(170, buttonsY), "ButtonBlue", "", purchase);
         Txt("Label", buy.Transform, new Vector2(300, 60), new Vector2(0, 30), 40, Terms.Get("구매"), bold: true);

@@ -74,14 +74,14 @@ public static class ScreenCheck
     }
 
     /// <summary>Every text that is too small, does not fit, leaves the screen or is hard to tell from its background.</summary>
-    public static List<string> TextFaults(Canvas canvas, Color field)
+    public static List<string> TextFaults(Canvas canvas, Color field, Func<UiText, bool>? skip = null)
     {
         var bad = new List<string>();
         var graphics = canvas.Graphics;
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         for (int i = 0; i < graphics.Count; i++)
         {
-            if (graphics[i] is not UiText t || !Drawn(t)) continue;
+            if (graphics[i] is not UiText t || !Drawn(t) || (skip?.Invoke(t) ?? false)) continue;
             string name = $"{PathOf(t)} \"{t.Text}\"";
             float ppu = t.Rect.PixelsPerUnit;
             var box = t.Rect.LocalRect;

@@ -10,12 +10,15 @@ public sealed class ShopWorld : IDisposable
 {
     public OperationWorld Op { get; }
 
-    public ShopWorld(bool ads = false)
+    public ShopWorld(bool ads = false, string language = "ko")
     {
         Op = new OperationWorld(popupLayer: true);
+        // the templates write their fixed texts in the language of the moment, as a scene does
+        Assert.True(Terms.TrySetLanguage(language));
         SpriteCatalogTemplate.SpriteMgr.Make();
         if (IAPMgr.Instance is null) new SceneObject("IAPMgr").AddComponent<IAPMgr>();
-        var canvas = Ui.Canvas("LobbyCanvas");
+        var canvas = Canvas = Ui.Canvas("LobbyCanvas");
+        canvas.SceneObject.AddComponent<CanvasResolution>();
         var lobby = Op.Lobby!;
         using (GameLoop.Build())
         {
@@ -49,6 +52,8 @@ public sealed class ShopWorld : IDisposable
         Host.Step();
         StandinLog.Clear();
     }
+
+    public Canvas Canvas { get; }
 
     public GameData Data => Op.Data;
     public HeadlessHost Host => Op.Host;
