@@ -74,11 +74,13 @@ public static class Launch
         AppInfo.DataDirectory = dataDir;
         if (options.Language != null && !Terms.TrySetLanguage(options.Language))
         {
-            Console.Error.WriteLine($"unknown language '{options.Language}' (use ko or en)");
+            Console.Error.WriteLine($"unknown language '{options.Language}' (use one of ko, en, ja, zh-CN, zh-TW, fr, es, pt, it, ru, vi, id, ms)");
             return 1;
         }
         // device settings (volumes, display switches) live beside the other files of this run
         KeyValueStore.Open(Path.Combine(dataDir, "device-settings.json"));
+        // the language chosen in the game last time, unless one is asked for
+        if (options.Language == null) Castlespin.Game.LobbyLanguages.ApplyRemembered();
         LinkOpener.Enabled = options.Frames == null && options.BenchSprites == null && !options.ReportClicks;
         Current = options;
 

@@ -11,7 +11,13 @@ public static class Terms
     public const string DefaultLanguageCode = "ko";
     private const string FallbackCode = "en";
 
-    private static readonly (string Code, string Name)[] KnownLanguages = [("ko", "Korean"), ("en", "English")];
+    // the languages the game offers, by code and the name the game passes; one without its own column reads English
+    private static readonly (string Code, string Name)[] KnownLanguages =
+    [
+        ("ko", "Korean"), ("en", "English"), ("ja", "Japanese"), ("zh-CN", "Chinese_S"), ("zh-TW", "Chinese_T"),
+        ("fr", "French"), ("es", "Spanish"), ("pt", "Portuguese"), ("it", "Italian"), ("ru", "Russian"),
+        ("vi", "Vietnamese"), ("id", "Indonesian"), ("ms", "Malay"),
+    ];
     private static readonly object _missingGate = new();
     private static readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
@@ -125,9 +131,10 @@ public static class Terms
     private static string? Resolve(string? language)
     {
         if (string.IsNullOrWhiteSpace(language)) return null;
-        var s = language.Trim().Replace('_', '-');
+        var name = language.Trim();
+        var s = name.Replace('_', '-');
         foreach (var c in AllCodes())
-            if (string.Equals(c, s, StringComparison.OrdinalIgnoreCase) || string.Equals(NameOf(c), s, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(c, s, StringComparison.OrdinalIgnoreCase) || string.Equals(NameOf(c), name, StringComparison.OrdinalIgnoreCase))
                 return c;
         // "en-US" → "en" when the file has no column for the region
         int dash = s.IndexOf('-');

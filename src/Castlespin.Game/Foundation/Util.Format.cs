@@ -92,9 +92,10 @@ public static partial class Util
         }
     }
 
-    // Store addresses are settings: the environment may override the defaults.
-    public static string GAME_URL => Environment.GetEnvironmentVariable("CASTLESPIN_GAME_URL")
-        ?? "https://store.example.invalid/apps/castlespin";
+    // Store addresses are settings: the store page is the StorePageUrl setting, which the settings' rating
+    // button opens too; the older environment variable and a placeholder come after it.
+    public static string GAME_URL => CloudServices.Settings?.StorePageUrl is { Length: > 0 } page ? page
+        : Environment.GetEnvironmentVariable("CASTLESPIN_GAME_URL") ?? "https://store.example.invalid/apps/castlespin";
 
     public static string TULVORIN_URL => Environment.GetEnvironmentVariable("CASTLESPIN_MAKER_URL")
         ?? "https://store.example.invalid/developer/castlespin";

@@ -7,6 +7,9 @@ public sealed class MainUI_Front : Behaviour
 
     public RewardEffect RewardEffect { get; private set; } = null!;
 
+    /// <summary>The lobby's fade is not built yet: leaving the lobby goes at once.</summary>
+    public FadeOut? FadeOut { get; private set; }
+
     protected override void OnCreated()
     {
         RewardPanel = RewardPanelTemplates.RewardPanel(Transform);

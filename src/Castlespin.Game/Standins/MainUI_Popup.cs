@@ -14,8 +14,31 @@ public sealed class MainUI_Popup : Behaviour
     public ArtifactPopup? ArtifactPopup { get; set; }
     public GetArtifactPopup? GetArtifactPopup { get; set; }
 
+    public EnergyPopup EnergyPopup { get; private set; } = null!;
+    public SkipPopup SkipPopup { get; private set; } = null!;
+    public DungeonPopup DungeonPopup { get; private set; } = null!;
+    public DungeonPlayPopup DungeonPlayPopup { get; private set; } = null!;
+    public SettingPopup SettingPopup { get; private set; } = null!;
+    public LanguagePopup LanguagePopup { get; private set; } = null!;
+    public ProfilePopup ProfilePopup { get; private set; } = null!;
+    public NicknameChangePopup NicknameChangePopup { get; private set; } = null!;
+    public PostBoxPopup PostBoxPopup { get; private set; } = null!;
+    public RankPopup RankPopup { get; private set; } = null!;
+    public RankUserInfoPopup RankUserInfoPopup { get; private set; } = null!;
+
     protected override void OnCreated()
     {
+        EnergyPopup = LobbyPopupTemplates.EnergyPopup(Transform);
+        SkipPopup = LobbyPopupTemplates.SkipPopup(Transform);
+        DungeonPopup = LobbyPopupTemplates.DungeonPopup(Transform);
+        DungeonPlayPopup = LobbyPopupTemplates.DungeonPlayPopup(Transform);
+        SettingPopup = LobbyPopupTemplates.SettingPopup(Transform);
+        LanguagePopup = LobbyPopupTemplates.LanguagePopup(Transform);
+        ProfilePopup = LobbyPopupTemplates.ProfilePopup(Transform);
+        NicknameChangePopup = LobbyPopupTemplates.NicknameChangePopup(Transform);
+        PostBoxPopup = LobbyPopupTemplates.PostBoxPopup(Transform);
+        RankPopup = LobbyPopupTemplates.RankPopup(Transform);
+        RankUserInfoPopup = LobbyPopupTemplates.RankUserInfoPopup(Transform);
         LevelUpRewardPopup = new SceneObject("LevelUpRewardPopup", Transform, false).AddComponent<LevelUpRewardPopup>();
         BattlePassPopup = new SceneObject("BattlePassPopup", Transform, false).AddComponent<BattlePassPopup>();
     }
@@ -68,4 +91,48 @@ public sealed class MainUI_Popup : Behaviour
     public void ShowSkillStonePackage2() => StandinLog.Record("MainUI_Popup.ShowSkillStonePackage2");
 
     public void ShowSkillLevelUpPackagePopup() => StandinLog.Record("MainUI_Popup.ShowSkillLevelUpPackagePopup");
+
+    public void ShowEnergyPopup() => Push(EnergyPopup);
+
+    public void ShowSkipPopup()
+    {
+        Push(SkipPopup);
+        var waves = PlayerDataMgr.Instance?.GameData?.LastWaveArray ?? [];
+        int chapter = 0;
+        for (int i = Math.Min(33, waves.Length - 1); i >= 1; i--)
+            if (waves[i] > 50)
+            {
+                chapter = i;
+                break;
+            }
+        SkipPopup.UpdateUI(chapter);
+    }
+
+    public void ShowDungeonPopup() => Push(DungeonPopup);
+
+    public void ShowDungeonPlayPopup(eDUNGEON dungeon)
+    {
+        Push(DungeonPlayPopup);
+        DungeonPlayPopup.ShowDungeon(dungeon);
+    }
+
+    public void ShowSettingPopup() => Push(SettingPopup);
+
+    public void ShowLanguagePopup() => Push(LanguagePopup);
+
+    public void ShowAccountLinkPopup() => StandinLog.Record("MainUI_Popup.ShowAccountLinkPopup");
+
+    public void ShowProfilePopup() => Push(ProfilePopup);
+
+    public void ShowNicknameChangePopup() => Push(NicknameChangePopup);
+
+    public void ShowPostBoxPopup() => Push(PostBoxPopup);
+
+    public void ShowRankingPopup() => Push(RankPopup);
+
+    public void ShowRankUserInfoPopup(RankData rankData, string rank)
+    {
+        Push(RankUserInfoPopup);
+        _ = RankUserInfoPopup.ShowUser(rankData, rank);
+    }
 }
