@@ -62,10 +62,6 @@ public class PostObj : Behaviour
 
     public void OnClickGet() => _ = Claim();
 
-    private static bool CanGrantProducts => false;
-
-    private static void GrantProduct(string name) => Log.Warning("No product manager grants " + name + " yet.");
-
     public async Task Claim()
     {
         var data = _postData;
@@ -73,12 +69,6 @@ public class PostObj : Behaviour
         var popups = PopupMgr.Instance;
         string? key = _childKey;
         if (data is null || db?.Database is null || key is null || !DatabasePath.IsValidKey(key)) return;
-        // until the product manager grants products, a product mail stays where it is
-        if (data.IsShopProduct && !CanGrantProducts)
-        {
-            popups?.ShowMsg(Terms.Get(ClaimFailedTerm));
-            return;
-        }
         // the blind takes every tap, so the row cannot be claimed twice while the removal runs
         popups?._loadingBlind?.SetActive(true);
         try
@@ -97,7 +87,7 @@ public class PostObj : Behaviour
             string name = EnumName.Of(product);
             string time = TimeMgr.Instance?.ServerTimeStr ?? Clock.Provider.GetLocalNow().ToString(TimeMgr.Format, CultureInfo.InvariantCulture);
             db.PaymentComplete(new PaymentComplete(name, PaymentComplete.MailBoxTransaction, time));
-            GrantProduct(name);
+            IAPMgr.Instance?.GiveReward(name);
         }
         else if (IsAsset(data.Reward, out var asset) && UIMgr.Instance?.MainUI_Front.RewardPanel is { } panel)
         {

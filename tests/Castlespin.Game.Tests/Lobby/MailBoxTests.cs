@@ -99,4 +99,25 @@ public class MailBoxTests
         w.Db.Faults.Clear();
         Assert.NotNull(w.Stored(Box + "/k1"));
     }
+
+    [Theory]
+    [InlineData("gem_2", 10000, false)]
+    [InlineData("vippackage", 2000, true)]
+    public void A_product_mail_grants_the_product_not_its_amount_and_logs_the_purchase(string product, int gems, bool vip)
+    {
+        using var w = new LobbyPopupWorld();
+        w.Put(Box, "{\"p1\":" + Item("p1", product, 5, product: true) + "}");
+        Open(w);
+        int purchases = w.Data.InAppPurchaseCount;
+        w.Await(Rows(w)[0].Claim());
+        Assert.Null(w.Stored(Box));
+        Assert.Equal([(eASSET.Gem, gems)], w.Panel.Queued);
+        Assert.Equal(vip, w.Data.P_AdRemovePackage && w.Data.P_SpeedPackage);
+        Assert.Equal(purchases + 1, w.Data.InAppPurchaseCount);
+        var log = w.Stored("Users/u1/PaymentCompleteList")!;
+        Assert.Contains($"\"ProductName\":\"{product}\"", log);
+        Assert.Contains("\"TransactionID\":\"우편함 지급\"", log);
+        Assert.Matches("\"CompleteTime\":\"\\d{4}-\\d\\d-\\d\\d \\d\\d:\\d\\d:\\d\\d\"", log);
+        Assert.Equal(Terms.Get("우편 수령"), w.LastToast);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class LobbyPopupWorld : IDisposable
         popups._loadingBlind = new SceneObject("LoadingBlind", popups.Transform, false);
         SpriteCatalogTemplate.SpriteMgr.Make();
         new SceneObject("TimeMgr").AddComponent<TimeMgr>();
+        new SceneObject("IAPMgr").AddComponent<IAPMgr>();
         // every popup was built: a template that failed leaves its member and the later ones unset
         Assert.NotNull(Popups.RankUserInfoPopup);
         Ops.Players.AccountData!.Nickname = "Tester";
