@@ -78,7 +78,7 @@ public class DungeonPopupTests
         Assert.Equal([(eASSET.BlockFragment, 190)], w.Panel.Queued);
         Assert.DoesNotContain("DatabaseMgr.SaveGameData", StandinLog.Calls);
         Assert.Equal("1/3", w.Popups.DungeonPopup._blockKeyTxt!.Text);
-        w.Panel.Close();
+        w.ClosePanel();
         Assert.Equal(190, w.Data.BlockFragment);
         Assert.Equal("<color=red>0</color>/3", w.Popups.DungeonPopup._blockKeyTxt.Text);
         popup.OnClickSkip();

@@ -88,7 +88,7 @@ public class EnergyAndSweepTests
         w.Popups.EnergyPopup.OnClickBuy();
         Assert.Equal(29, w.Data.Energy);
         StandinLog.Clear();
-        w.Panel.Close();
+        w.ClosePanel();
         Assert.Equal(44, w.Data.Energy);
         // the end action runs after the credit's save
         var calls = StandinLog.Calls.ToList();

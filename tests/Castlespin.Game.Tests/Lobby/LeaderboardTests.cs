@@ -116,7 +116,7 @@ public class LeaderboardTests
         Assert.False(popup._freeGem.ActiveSelf);
         Assert.True(w.Data.FreeGem_Rank);
         Assert.Equal([(eASSET.Gem, 50)], w.Panel.Queued);
-        w.Panel.Close();
+        w.ClosePanel();
         Assert.Equal(50, w.Data.Gem);
         w.Stack.RemovePopup();
         Assert.False(Open(w)._freeGem!.ActiveSelf);

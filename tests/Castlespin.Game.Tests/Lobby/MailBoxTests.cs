@@ -78,7 +78,7 @@ public class MailBoxTests
         Assert.False(row.SceneObject.ActiveSelf);
         Assert.Null(row._postData);
         Assert.Equal(10, w.Data.Gem);
-        w.Panel.Close();
+        w.ClosePanel();
         Assert.Equal(310, w.Data.Gem);
     }
 

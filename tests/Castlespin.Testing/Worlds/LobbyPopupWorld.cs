@@ -41,6 +41,13 @@ public sealed class LobbyPopupWorld : IDisposable
     public string LastToast => PopupMgr.Instance?._msg?._msg?.Text ?? "";
     public bool BlindUp => PopupMgr.Instance?._loadingBlind?.ActiveSelf == true;
 
+    /// <summary>The player closes the reward panel and the coins fly home (gems and gold are paid as they land).</summary>
+    public void ClosePanel()
+    {
+        Panel.OnClickClose();
+        Host.RunFor(3);
+    }
+
     /// <summary>Clears the toast, so a test can tell whether a step showed one.</summary>
     public void ForgetToast()
     {
