@@ -23,14 +23,14 @@ public static class ArtifactTabTemplates
         o.AddComponent<ButtonClick>();
 
         var locked = Ui.Rect("Locked", o.Transform, TileSize);
-        tile._iconImg_locked = Icon("Icon", locked.Transform, 110, new Vector2(0, 42));
+        tile._iconImg_locked = Icon("Icon", locked.Transform, 100, new Vector2(0, 28));
         tile._iconImg_locked.Color = new Color(0.35f, 0.35f, 0.4f, 1f);
         Img("Shade", locked.Transform, TileSize - new Vector2(12, 12), Vector2.Zero, new Color(0f, 0f, 0f, 0.35f), "PanelDark");
         tile._locked = locked.SceneObject;
 
         var unlocked = Ui.Rect("Unlocked", o.Transform, TileSize);
-        tile._iconImg_unlocked = Icon("Icon", unlocked.Transform, 110, new Vector2(0, 42));
-        tile._lvTxt = Txt("Level", unlocked.Transform, new Vector2(150, 80), new Vector2(-30, 102), 32, "", bold: true);
+        tile._iconImg_unlocked = Icon("Icon", unlocked.Transform, 100, new Vector2(0, 28));
+        tile._lvTxt = Txt("Level", unlocked.Transform, new Vector2(150, 76), new Vector2(-30, 106), 32, "", bold: true);
         var (fill, label, _) = Gauge("Gauge", unlocked.Transform, new Vector2(210, 42), new Vector2(0, -116), 29);
         tile._gageImgRect = fill;
         tile._maxWidth = 210;
@@ -42,7 +42,7 @@ public static class ArtifactTabTemplates
         tile._unlocked = unlocked.SceneObject;
         unlocked.SceneObject.SetActive(false);
 
-        tile._nameTxt = Txt("Name", o.Transform, new Vector2(224, 72), new Vector2(0, -52), 31, bold: true);
+        tile._nameTxt = Txt("Name", o.Transform, new Vector2(224, 72), new Vector2(0, -58), 31, bold: true);
         return o;
     }
 

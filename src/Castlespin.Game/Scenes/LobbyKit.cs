@@ -6,13 +6,13 @@ namespace Castlespin.Game;
 /// gauges and icon rows, on the 1080 x 2160 reference screen.</summary>
 internal static class LobbyKit
 {
-    public static readonly Color Window = new(0.13f, 0.13f, 0.19f, 0.96f);
+    public static readonly Color Window = new(0.13f, 0.13f, 0.19f, 1f);
     public static readonly Color Card = new(0.21f, 0.21f, 0.3f, 1f);
     public static readonly Color Soft = Color.FromBytes(215, 215, 230);
     public static readonly Color Gold = Color.FromBytes(255, 215, 90);
     public static readonly Color Cover = new(0.05f, 0.05f, 0.08f, 0.72f);
     public static readonly Color Clear = new(0f, 0f, 0f, 0.01f);
-    public static readonly Color GaugeBack = new(0.08f, 0.08f, 0.12f, 1f);
+    public static readonly Color GaugeBack = new(0.32f, 0.32f, 0.42f, 1f);
     public static readonly Color GaugeFill = Color.FromBytes(70, 130, 210);
     public static readonly Color DeepBlue = new(0.3f, 0.36f, 0.55f, 1f);
 

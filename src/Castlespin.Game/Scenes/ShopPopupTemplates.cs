@@ -38,7 +38,7 @@ public static class ShopPopupTemplates
         popup._vipPackage2 = ShopPackages.Vip<VIPPackage2>(list.Transform, Terms.Get("배속 패키지"), Terms.Get("배속"), [(eASSET.Gem, 500)]);
         popup._energyPackage = ShopPackages.Vip<EnergyPackage>(list.Transform, Terms.Get("에너지 패키지"), Terms.Get("에너지 최대치 50"), [(eASSET.Energy, 50)]);
         var giftBack = Img("GiftBack", window, new Vector2(880, 220), new Vector2(0, -size.Y / 2 + 150), Card, "PanelDark");
-        Txt("Label", giftBack.Transform, new Vector2(360, 60), new Vector2(-130, 50), 38, Terms.Get("일일 무료 선물"), UiAlignment.MiddleLeft, Gold, true);
+        Txt("Label", giftBack.Transform, new Vector2(320, 60), new Vector2(-60, 0), 38, Terms.Get("일일 무료 선물"), UiAlignment.MiddleLeft, Gold, true);
         popup._rewardObj = Gift(giftBack.Transform, new Vector2(-340, -20));
         (popup._getBtn, popup._clearObj) = GiftButtons(giftBack.Transform, new Vector2(250, 0), popup.OnClickGetReward);
         return popup;
@@ -52,7 +52,7 @@ public static class ShopPopupTemplates
         Title(window, size, Terms.Get("스페셜 상점"));
         CloseButton(window, size, popup.OnClickClose);
         float tabY = size.Y / 2 - 200;
-        var bar = Img("CurrentBar", window, new Vector2(420, 110), new Vector2(-220, tabY), Gold, "PanelDark");
+        var bar = Img("CurrentBar", window, new Vector2(436, 128), new Vector2(-220, tabY), Gold, "PanelDark");
         var tween = bar.SceneObject.AddComponent<UI_Tweener>();
         tween.Type = UI_Tweener.eTWEENTYPE.AnchoredPosition;
         tween.Duration = 0.15f;
@@ -67,7 +67,7 @@ public static class ShopPopupTemplates
         popup._monthPanel._monthTimerTxt = monthTimer;
         popup._monthPanel.SceneObject.SetActive(false);
         var giftBack = Img("GiftBack", window, new Vector2(880, 200), new Vector2(0, -size.Y / 2 + 140), Card, "PanelDark");
-        Txt("Label", giftBack.Transform, new Vector2(360, 60), new Vector2(-130, 50), 38, Terms.Get("일일 무료 선물"), UiAlignment.MiddleLeft, Gold, true);
+        Txt("Label", giftBack.Transform, new Vector2(320, 60), new Vector2(-60, 0), 38, Terms.Get("일일 무료 선물"), UiAlignment.MiddleLeft, Gold, true);
         popup._rewardObj = Gift(giftBack.Transform, new Vector2(-340, -15));
         (popup._getBtn, popup._clearObj) = GiftButtons(giftBack.Transform, new Vector2(250, 0), popup.OnClickGetReward);
         return popup;

@@ -11,6 +11,7 @@ public class PackageTests
         using var w = new ShopWorld();
         w.Show(w.ShopPanel);
         var starter = w.ShopPanel.StarterPacakge!;
+        Assert.Equal((Terms.Get("구매"), LobbyCalls.Payable), (w.ShopPanel.ArtifactKeyPackage!._costTxt!.Text, w.ShopPanel.ArtifactKeyPackage._costTxt.DrawColor));
         Assert.Equal((Terms.Get("구매"), LobbyCalls.Payable, 0), (starter._costTxt!.Text, starter._costTxt.Color, starter.Transform.GetSiblingIndex()));
         CloudServices.Store = new LocalStoreGateway(sandbox: true);
         starter.OnClickPurchase();
@@ -18,6 +19,7 @@ public class PackageTests
         w.SettlePurchase();
 
         Assert.True(w.Data.P_StarterPackage);
+        w.Host.Step();
         Assert.Equal((Terms.Get("구매 완료"), LobbyCalls.Short), (starter._costTxt.Text, starter._costTxt.Color));
         Assert.Equal(starter.Transform.Parent!.ChildCount - 1, starter.Transform.GetSiblingIndex());
         w.CloseRewards();

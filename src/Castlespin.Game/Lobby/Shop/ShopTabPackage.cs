@@ -11,6 +11,9 @@ public abstract class ShopTabPackage : PackageCard
         bool owned = Owned(data);
         base.UpdateUI();
         LobbyCalls.SetColor(_costTxt, owned ? LobbyCalls.Short : LobbyCalls.Payable);
-        if (owned) Transform.SetAsLastSibling();
+        // moved after the hooks of the moment: a move while the list is being switched on would skip a sibling
+        if (owned) CallLater(nameof(MoveToEnd), 0);
     }
+
+    public void MoveToEnd() => Transform.SetAsLastSibling();
 }
