@@ -290,6 +290,7 @@ internal static class EquipmentLook
             slot._descriptionTxt = Txt("Description", back.Transform, new Vector2(470, 120), new Vector2(-30, 0), 38, "-", UiAlignment.MiddleLeft, Color.White);
             var (release, _) = Btn("ReleaseButton", back.Transform, new Vector2(190, 92), new Vector2(330, 0), "ButtonGray", Terms.Get(EquipSlotInfoPopup.ReleaseTitleTerm), slot.OnClickRelease, 36);
             slot._releaseObj = release.SceneObject;
+            popup._runeChangeObj[i] = slot;
         }
         var content = GridList("OfferList", panel, new Vector2(900, 820), new Vector2(0, -190), new Vector2(140, 140), new Vector2(12, 12), 5, Dark);
         popup._listContent = content.Transform;
