@@ -14,9 +14,12 @@ public sealed class EquipWorld : IDisposable
         SpriteCatalogTemplate.SpriteMgr.Make();
         ScreenWorld.GiveToast();
         var popups = PopupMgr.Instance!;
-        popups._okCancelPopup = Dialog<OkCancelPopup>("OkCancelPopup");
-        popups._okPopup = Dialog<OkPopup>("OkPopup");
-        popups._descriptionPopup = Dialog<DescriptionPopup>("DescriptionPopup");
+        var okCancel = popups._okCancelPopup = Dialog<OkCancelPopup>("OkCancelPopup");
+        (okCancel._header, okCancel._body) = (Text(okCancel), Text(okCancel));
+        var ok = popups._okPopup = Dialog<OkPopup>("OkPopup");
+        (ok._header, ok._body) = (Text(ok), Text(ok));
+        var description = popups._descriptionPopup = Dialog<DescriptionPopup>("DescriptionPopup");
+        (description._header, description._body) = (Text(description), Text(description));
         setup?.Invoke(Data);
 
         Canvas = Ui.Canvas("Lobby");
@@ -43,6 +46,8 @@ public sealed class EquipWorld : IDisposable
         var o = new SceneObject(name, PopupMgr.Instance!.Transform, false);
         return o.AddComponent<T>();
     }
+
+    private static UiText Text(Component dialog) => Ui.Text("Text", dialog.Transform, new System.Numerics.Vector2(800, 100), "");
 
     private static T Popup<T>(SceneObject root) where T : Behaviour, new()
         => new SceneObject(typeof(T).Name, root.Transform, false).AddComponent<T>();
