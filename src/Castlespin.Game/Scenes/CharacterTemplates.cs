@@ -31,13 +31,15 @@ internal static class CharacterLook
         var o = tile.SceneObject;
         (o.GetComponent<UiRect>() ?? o.AddComponent<UiRect>()).SizeDelta = new Vector2(230, 290);
         tile._windowImg = Img("Window", o.Transform, new Vector2(230, 290), Vector2.Zero, Color.White, "PanelDark", raycast: tappable);
-        // one frame per tier: the same panel art, tinted through the tier sprites' own colours below
-        tile._tierBG = [new Sprite("PanelDark"), new Sprite("ButtonBlue"), new Sprite("PanelDark"), new Sprite("Button")];
-        var tint = Img("TierTint", o.Transform, new Vector2(210, 14), new Vector2(0, 130), Color.White, "White");
+        tile._tierBG = [new Sprite("PanelDark"), new Sprite("PanelDark"), new Sprite("PanelDark"), new Sprite("PanelDark")];
+        tile._tierBand = Img("TierBand", o.Transform, new Vector2(200, 12), new Vector2(0, 132), Color.White, "White");
+        tile._tierColors = TierFrames;
         tile._iconImg = Img("Icon", o.Transform, new Vector2(170, 170), new Vector2(0, 40), Color.White);
+        tile._lockObj = Img("Lock", o.Transform, new Vector2(230, 290), Vector2.Zero, new Color(0f, 0f, 0f, 0.45f), "PanelDark").SceneObject;
+        tile._lockObj.SetActive(false);
         tile._levelTxt = Txt("Level", o.Transform, new Vector2(210, 44), new Vector2(0, -72), 34, "", color: Color.White, bold: true);
         var gaugeBack = Img("Gauge", o.Transform, new Vector2(200, 40), new Vector2(12, -118), new Color(0f, 0f, 0f, 0.85f), "PanelDark");
-        var fill = Img("Fill", gaugeBack.Transform, new Vector2(200, 40), Vector2.Zero, new Color(0.2f, 0.7f, 0.3f, 1f), "White");
+        var fill = Img("Fill", gaugeBack.Transform, new Vector2(200, 40), Vector2.Zero, new Color(0.12f, 0.45f, 0.2f, 1f), "White");
         fill.Rect.AnchorMin = fill.Rect.AnchorMax = new Vector2(0f, 0.5f);
         fill.Rect.Pivot = new Vector2(0f, 0.5f);
         fill.Rect.AnchoredPosition = Vector2.Zero;
@@ -46,22 +48,16 @@ internal static class CharacterLook
         gauge._text = Txt("Text", gaugeBack.Transform, new Vector2(190, 38), Vector2.Zero, 29, "", color: Color.White, bold: true);
         tile._gaugeBar = gauge;
         tile._pieceIconImg = Img("PieceIcon", o.Transform, new Vector2(50, 50), new Vector2(-96, -118), Color.White);
-        tile._lockObj = Img("Lock", o.Transform, new Vector2(230, 290), Vector2.Zero, new Color(0f, 0f, 0f, 0.45f), "PanelDark").SceneObject;
-        tile._lockObj.SetActive(false);
-        var equipped = Img("Equipped", o.Transform, new Vector2(120, 44), new Vector2(-48, 118), new Color(0.15f, 0.55f, 0.2f, 1f), "PanelDark");
-        Txt("Text", equipped.Transform, new Vector2(116, 40), Vector2.Zero, 29, Terms.Get("장착중"), color: Color.White, bold: true);
+        var equipped = Img("Equipped", o.Transform, new Vector2(170, 44), new Vector2(-24, 108), new Color(0.1f, 0.4f, 0.15f, 1f), "PanelDark");
+        Txt("Text", equipped.Transform, new Vector2(166, 40), Vector2.Zero, 29, Terms.Get("장착중"), color: Color.White, bold: true);
         tile._equipped = equipped.SceneObject;
         tile._equipped.SetActive(false);
         tile._arrow = Dot(o.Transform, new Vector2(98, 128));
         var select = Img("Select", o.Transform, new Vector2(238, 298), Vector2.Zero, new Color(1f, 0.9f, 0.3f, 0.35f), "PanelDark");
         tile._selectObj = select.SceneObject;
         tile._selectObj.SetActive(false);
-        _ = tint;
         if (tappable) Tap(tile._windowImg.SceneObject, tile.OnClickCharacter);
     }
-
-    /// <summary>The frame colour of a tier, for the tile's top band.</summary>
-    public static Color TierColor(eTIER tier) => (int)tier >= 0 && (int)tier < TierFrames.Length ? TierFrames[(int)tier] : Color.White;
 
     public static void BuildPanel(CharacterPanel panel)
     {

@@ -154,8 +154,9 @@ internal static class EquipmentLook
         var panel = Dialog(popup, size, "", out var header);
         popup._typeTxt = header;
         popup._equipSlot = Slot(panel, "EquipSlot", new Vector2(-300, 520), false);
-        popup._valueTypeTxt = Txt("ValueType", panel, new Vector2(440, 56), new Vector2(150, 570), 44, "", color: Ink, bold: true);
-        popup._valueTxt = Txt("Value", panel, new Vector2(440, 64), new Vector2(150, 490), 48, "", color: Ink, bold: true);
+        var valueBack = Img("ValueBack", panel, new Vector2(500, 200), new Vector2(150, 530), Dark, "PanelDark");
+        popup._valueTypeTxt = Txt("ValueType", valueBack.Transform, new Vector2(460, 56), new Vector2(0, 45), 44, "", color: Gold, bold: true);
+        popup._valueTxt = Txt("Value", valueBack.Transform, new Vector2(460, 64), new Vector2(0, -35), 48, "", color: Color.White, bold: true);
         var sockets = Img("Sockets", panel, new Vector2(900, 800), new Vector2(0, 0), Dark, "PanelDark");
         popup._runeSlots = new RuneSlot[EquipSlotData.SocketCount];
         for (int i = 0; i < popup._runeSlots.Length; i++)
@@ -202,12 +203,12 @@ internal static class EquipmentLook
         Action[] infos = [popup.ShowInfoHat, popup.ShowInfoArmor, popup.ShowInfoShoes, popup.ShowInfoWeapon, popup.ShowInfoPendant, popup.ShowInfoRing];
         for (int i = 0; i < popup._amountTxt.Length; i++)
         {
-            var at = new Vector2(-290 + i % 3 * 290, 150 - i / 3 * 300);
-            var cell = Img("Scroll" + i, panel, new Vector2(260, 270), at, Dark, "PanelDark", raycast: true);
-            var icon = Img("Icon", cell.Transform, new Vector2(130, 130), new Vector2(0, 50), Color.White);
+            var at = new Vector2(-290 + i % 3 * 290, 150 - i / 3 * 310);
+            var cell = Img("Scroll" + i, panel, new Vector2(270, 290), at, Dark, "PanelDark", raycast: true);
+            var icon = Img("Icon", cell.Transform, new Vector2(120, 120), new Vector2(0, 70), Color.White);
             icon.Sprite = new Sprite(SpriteKeys.Asset(EquipSlotInfoPopup.GetScroll((eEQUIP_TYPE)i)));
-            Txt("Name", cell.Transform, new Vector2(240, 44), new Vector2(0, -40), 34, Terms.Get(EnumName.Of(EquipSlotInfoPopup.GetScroll((eEQUIP_TYPE)i))), color: Color.White);
-            popup._amountTxt[i] = Txt("Amount", cell.Transform, new Vector2(240, 50), new Vector2(0, -95), 42, "0", color: Gold, bold: true);
+            Txt("Name", cell.Transform, new Vector2(250, 84), new Vector2(0, -32), 32, Terms.Get(EnumName.Of(EquipSlotInfoPopup.GetScroll((eEQUIP_TYPE)i))), color: Color.White);
+            popup._amountTxt[i] = Txt("Amount", cell.Transform, new Vector2(240, 50), new Vector2(0, -112), 42, "0", color: Gold, bold: true);
             Tap(cell.SceneObject, infos[i]);
         }
     }

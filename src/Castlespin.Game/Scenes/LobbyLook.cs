@@ -27,7 +27,7 @@ internal static class LobbyLook
     public static (UiButton Button, UiText Label) Btn(string name, Transform parent, Vector2 size, Vector2 position, string art, string text, Action onClick, float fontSize = 44)
     {
         var (button, label) = UiBuild.Button(name, parent, size, position, art, text, fontSize);
-        if (art is "Button" or "ButtonGray") label.Color = UiArt.ButtonInk;
+        if (art is "Button" or "ButtonGray" or "ButtonBlue") label.Color = UiArt.ButtonInk;
         button.OnClick.AddListener(onClick);
         return (button, label);
     }

@@ -24,6 +24,7 @@ public sealed class EquipWorld : IDisposable
 
         Canvas = Ui.Canvas("Lobby");
         var root = Canvas.SceneObject;
+        root.AddComponent<CanvasResolution>();
         Panel = new SceneObject("EquipmentPanel", root.Transform, false).AddComponent<EquipmentPanel>();
         Characters = new SceneObject("CharacterPanel", root.Transform, false).AddComponent<CharacterPanel>();
         Popups = root.AddComponent<EquipPopups>();

@@ -17,6 +17,9 @@ public sealed class CharacterObj : Behaviour
     public SceneObject? _equipped;
     public SceneObject? _arrow;
     public Sprite[] _tierBG = [];
+    /// <summary>The band over the frame takes the tier's colour too.</summary>
+    public UiImage? _tierBand;
+    public Color[] _tierColors = [];
     public eCHARACTER _character;
 
     public eCHARACTER Character => _character;
@@ -42,7 +45,10 @@ public sealed class CharacterObj : Behaviour
             if (_iconImg != null) _iconImg.Sprite = sprites.GetIcon(character);
             if (_pieceIconImg != null) _pieceIconImg.Sprite = sprites.GetPieceIcon(character);
         }
-        if (_windowImg != null && Info(character) is { } info && (int)info.Tier < _tierBG.Length) _windowImg.Sprite = _tierBG[(int)info.Tier];
+        if (Info(character) is not { } info) return;
+        int tier = (int)info.Tier;
+        if (_windowImg != null && tier >= 0 && tier < _tierBG.Length) _windowImg.Sprite = _tierBG[tier];
+        if (_tierBand != null && tier >= 0 && tier < _tierColors.Length) _tierBand.Color = _tierColors[tier];
     }
 
     public void UpdateUI()
