@@ -40,6 +40,7 @@ public static class Program
             ["allocs"] = () => AllocProbe.Report(chapter),
             ["chapter-once"] = () => ChapterBench.Once(chapter),
             ["skills"] = SkillBench.Run,
+            ["runes"] = RuneBench.Run,
         };
         // the default run leaves out the goals (it runs the others again) and the helpers
         var chosen = names.Count == 0

@@ -75,10 +75,17 @@ internal static class LobbyLinks
 
     /// <summary>
     /// Hands a rune to the lobby reward panel with a one-shot action for when it closes; the panel credits it with a
-    /// new mark and saves.
+    /// new mark and saves. Without a reward panel it is credited and saved at once, so it is never lost.
     /// </summary>
     public static void RewardRune(RuneKey key, Action endEvent)
     {
+        if (UIMgr.Instance?.MainUI_Front?.RewardPanel is { } panel && panel.IsAlive)
+        {
+            panel.AddReward(key);
+            panel.AddEvent(() => endEvent());
+            panel.ShowReward();
+            return;
+        }
         var players = PlayerDataMgr.Instance;
         if (players is null) return;
         players.AddRune(key, 1);

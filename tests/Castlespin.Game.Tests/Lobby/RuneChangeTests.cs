@@ -47,11 +47,19 @@ public class RuneChangeTests
         popup.OnClickChange();
         // the property is drawn again while it is one of the three (0, 0, 5); then the type
         ScreenWorld.WithDraws(new ScriptedRandom(0, 5, 0, 22, 4), w.Confirm);
+        var made = SS(eEQUIP_TYPE.Necklace, 22);
+        // the three leave at once; the new one waits on the reward panel, which credits and saves when closed
+        var reward = w.Op.RewardPanel!;
+        Assert.True(reward.IsOpen);
+        Assert.Equal([made], reward.RuneList);
+        Assert.Null(w.Stack(made));
         Assert.Equal(2, w.Stack(SS(eEQUIP_TYPE.Hat, 0))!.Amount);
         Assert.Null(w.Stack(SS(eEQUIP_TYPE.Ring, 0)));
         Assert.Equal(1, w.Stack(SS(eEQUIP_TYPE.Ring, 5))!.Amount);
         Assert.DoesNotContain(Util.GetRuneKeyStr(SS(eEQUIP_TYPE.Hat, 0)), w.Data.NewRuneList);
-        var made = SS(eEQUIP_TYPE.Necklace, 22);
+        w.Calls();
+        reward.OnClickClose();
+        Assert.Equal(1, w.Saves(w.Calls()));
         Assert.Equal(1, w.Stack(made)!.Amount);
         Assert.Contains(Util.GetRuneKeyStr(made), w.Data.NewRuneList);
         // the offer is rebuilt with the new rune and the choices cleared
