@@ -113,6 +113,12 @@ public sealed class EquipWorld : IDisposable
 
     public void Dispose()
     {
+        // the saves asked for finish here, so none is left running into the next test
+        for (int i = 0; i < 500 && CloudServices.WorkPending; i++)
+        {
+            Host.Step();
+            Op.StoredGameData(); // polls the store, waiting a little on each read
+        }
         LobbyLinks.Equipment = null;
         LobbyLinks.Characters = null;
         LobbyLinks.Popups = null;
