@@ -24,11 +24,12 @@ public static class ChapterBench
         var last = warm[^1];
         for (int b = 0; b < ChapterRun.Bands; b++)
             Console.WriteLine($"  waves {b * 10 + 1,2}-{b * 10 + 10,2}  {last.BandRate(b),7:0} game s per wall s, enemies alive {last.BandMeanEnemies(b),6:0} on average, {last.BandEnemyPeak[b],5} at most");
-        Console.WriteLine($"  bytes per frame: quiet {Mean(last.QuietBytes, last.QuietFrames)} over {last.QuietFrames}, "
-            + $"label change {Mean(last.LabelBytes, last.LabelFrames)} over {last.LabelFrames}, hit {Mean(last.HitBytes, last.HitFrames)} over {last.HitFrames}");
         // the coin texts and castle numbers are on in these runs
-        Console.WriteLine($"  bytes per frame with coin texts and castle numbers: quiet {Mean(last.QuietBytes, last.QuietFrames)}, "
-            + $"coin gain {Mean(last.GainBytes, last.GainFrames)} over {last.GainFrames}, hit {Mean(last.HitBytes, last.HitFrames)} (goal 0 each)");
+        Console.WriteLine($"  bytes per frame after the first minute (goal 0 each): quiet {Mean(last.QuietBytes, last.QuietFrames)} over {last.QuietFrames}, "
+            + $"label change {Mean(last.LabelBytes + last.GainBytes, last.LabelFrames + last.GainFrames)} over {last.LabelFrames + last.GainFrames} "
+            + $"(of them coin gain {Mean(last.GainBytes, last.GainFrames)} over {last.GainFrames}), hit {Mean(last.HitBytes, last.HitFrames)} over {last.HitFrames}");
+        Console.WriteLine("  set apart: " + string.Join(", ", new[] { BattleFrameKind.Wave, BattleFrameKind.Spin, BattleFrameKind.Panel }
+            .Select(k => $"{k.ToString().ToLowerInvariant()} {Mean(last.KindBytes[(int)k], last.KindFrames[(int)k])} over {last.KindFrames[(int)k]}")));
     }
 
     /// <summary>One run in this process, printed as one line for the parent that started it.</summary>

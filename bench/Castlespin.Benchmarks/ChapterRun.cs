@@ -22,6 +22,11 @@ public sealed class ChapterRun
     public readonly long[] BandEnemySum = new long[Bands], BandFrames = new long[Bands];
     public readonly int[] BandEnemyPeak = new int[Bands];
     public long QuietFrames, QuietBytes, LabelFrames, LabelBytes, HitFrames, HitBytes, GainFrames, GainBytes;
+    /// <summary>Frames and bytes after the first game minute by kind (see <see cref="BattleFrames"/>).</summary>
+    public readonly long[] KindFrames = new long[BattleFrames.KindCount], KindBytes = new long[BattleFrames.KindCount];
+
+    /// <summary>The first game minute fills the caches and the compiled code; bytes are counted after it.</summary>
+    public const double WarmUpSeconds = 60;
 
     public double Rate => GameSeconds / WallSeconds;
     public double BandRate(int b) => BandWall[b] > 0 ? BandGame[b] / BandWall[b] : 0;
@@ -45,6 +50,7 @@ public sealed class ChapterRun
         var gm = GameMgr.Instance!;
         var ui = GameUIMgr.Instance!;
         var finish = ui.UI_Front.FinishPanel!;
+        var watch = new BattleFrames(gm, ui);
         double gameStart = GameTime.Time;
         bool held = false;
         var sw = Stopwatch.StartNew();
@@ -55,17 +61,18 @@ public sealed class ChapterRun
                 gm.MaxHp = gm.CurrentHp = 1e30;
                 held = true;
             }
-            if (Probe != null && GameTime.Time - gameStart > 60) Probe.Start();
-            double damage = TotalDamage(gm), castle = gm.CurrentHp, coins = gm.Coin;
-            string coin = ui.UI_Bottom.CoinText, time = ui.UI_Top.WaveTimeText, atk = ui.UI_Top._atkTxt?.Text ?? "";
+            if (Probe != null && GameTime.Time - gameStart > WarmUpSeconds) Probe.Start();
+            double coins = gm.Coin;
             int band = Math.Clamp((gm.WaveCtrl.Wave - 1) / 10, 0, Bands - 1);
             double g0 = GameTime.Time;
+            watch.Before();
             long t0 = Stopwatch.GetTimestamp();
             long before = GC.GetAllocatedBytesForCurrentThread();
             AutoPlayer.Act();
             host.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             long t1 = Stopwatch.GetTimestamp();
+            var kind = watch.After();
             run.Frames++;
             run.BandGame[band] += GameTime.Time - g0;
             run.BandWall[band] += (t1 - t0) / (double)Stopwatch.Frequency;
@@ -73,15 +80,14 @@ public sealed class ChapterRun
             run.BandEnemySum[band] += alive;
             run.BandFrames[band]++;
             if (alive > run.BandEnemyPeak[band]) run.BandEnemyPeak[band] = alive;
-            bool hit = TotalDamage(gm) != damage || gm.CurrentHp != castle;
-            bool label = !ReferenceEquals(coin, ui.UI_Bottom.CoinText) || !ReferenceEquals(time, ui.UI_Top.WaveTimeText)
-                || !ReferenceEquals(atk, ui.UI_Top._atkTxt?.Text ?? "") || gm.IsFinish;
+            if (g0 - gameStart < WarmUpSeconds) continue;
+            run.KindFrames[(int)kind]++;
+            run.KindBytes[(int)kind] += bytes;
             // a coin gain floats its "+N" text and redraws the coin label
-            bool gain = gm.Coin > coins;
-            if (hit) { run.HitFrames++; run.HitBytes += bytes; }
-            else if (gain) { run.GainFrames++; run.GainBytes += bytes; }
-            else if (label) { run.LabelFrames++; run.LabelBytes += bytes; }
-            else { run.QuietFrames++; run.QuietBytes += bytes; }
+            if (kind == BattleFrameKind.Hit) { run.HitFrames++; run.HitBytes += bytes; }
+            else if (kind == BattleFrameKind.Label && gm.Coin > coins) { run.GainFrames++; run.GainBytes += bytes; }
+            else if (kind == BattleFrameKind.Label) { run.LabelFrames++; run.LabelBytes += bytes; }
+            else if (kind == BattleFrameKind.Quiet) { run.QuietFrames++; run.QuietBytes += bytes; }
         }
         sw.Stop();
         run.GameSeconds = GameTime.Time - gameStart;
@@ -91,11 +97,4 @@ public sealed class ChapterRun
         return run;
     }
 
-    public static double TotalDamage(GameMgr gm)
-    {
-        double sum = gm.BattlePoint;
-        foreach (var state in gm.SkillController.SelectSkills.Values) sum += state.TotalDamage;
-        foreach (var state in gm.SkillController.SelectMergeSkills.Values) sum += state.TotalDamage;
-        return sum;
-    }
 }

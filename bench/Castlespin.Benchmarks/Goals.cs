@@ -29,7 +29,7 @@ public static class Goals
         foreach (var (name, bytes, frames) in new[]
         {
             ("bytes-quiet", last.QuietBytes, last.QuietFrames),
-            ("bytes-label", last.LabelBytes, last.LabelFrames),
+            ("bytes-label", last.LabelBytes + last.GainBytes, last.LabelFrames + last.GainFrames),
             ("bytes-hit", last.HitBytes, last.HitFrames),
         })
         {

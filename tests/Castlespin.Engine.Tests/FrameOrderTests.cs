@@ -118,3 +118,46 @@ public class FrameOrderTests
         protected internal override void OnAppQuit() => Seen.Add("quit");
     }
 }
+
+[Collection("Engine")]
+public class DormantObjectTests
+{
+    private static readonly Template Unit = new("unit", () =>
+    {
+        var root = new SceneObject("unit");
+        root.AddComponent<HookRecorder>().RecordFrames = true;
+        new SceneObject("part", root.Transform).AddComponent<HookRecorder>().Label = "part";
+        root.AddComponent<CircleShape>();
+        return root;
+    });
+
+    [Fact]
+    public void A_dormant_object_taking_its_place_as_new_runs_its_hooks_then_and_steps_and_answers_after_older_objects()
+    {
+        using var host = new HeadlessHost();
+        var held = Unit.MakeDormant();
+        Assert.False(held.ActiveSelf);
+        var older = new SceneObject("older");
+        older.AddComponent<HookRecorder>().RecordFrames = true;
+        older.AddComponent<CircleShape>();
+        HookRecorder.Journal.Clear();
+        host.Step();
+        Assert.Equal(["older.start", "older.frame", "older.late"], HookRecorder.Journal);
+
+        HookRecorder.Journal.Clear();
+        held.TakePlaceAsNew();
+        held.SetActive(true);
+        Assert.Equal(["unit.created", "unit.activated", "part.created", "part.activated"], HookRecorder.Journal);
+        HookRecorder.Journal.Clear();
+        host.Step();
+        Assert.Equal(["unit.start", "part.start", "older.frame", "unit.frame", "older.late", "unit.late"], HookRecorder.Journal);
+        Assert.Same(older, GameLoop.RootObjects[^2]);
+        Assert.Same(held, GameLoop.RootObjects[^1]);
+        var both = new Shape[2];
+        Assert.Equal(2, Physics.OverlapCircle(System.Numerics.Vector2.Zero, 1f, Layers.AllMask, both));
+        Assert.Same(older, both[0].SceneObject);
+
+        // once it has been live it sits in lists kept in creation order: it cannot move
+        Assert.Throws<InvalidOperationException>(held.TakePlaceAsNew);
+    }
+}

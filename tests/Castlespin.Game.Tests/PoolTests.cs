@@ -54,6 +54,39 @@ public class PoolTests
     }
 
     [Fact]
+    public void Queue_pool_hands_out_held_back_objects_only_when_none_is_free_and_keeps_ahead_of_its_peak()
+    {
+        using var host = new HeadlessHost(1);
+        var pool = MakeQueuePool();
+        pool.Reserve(1, 2, null);
+        Assert.Equal(2, pool.ReservedCount(1));
+        Assert.Empty(pool.ObjectList[1]);
+
+        var a = pool.GetFromPool(1, new Vector3(1, 2, 0))!;
+        Assert.Equal(1, pool.ReservedCount(1));
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(1, a.PoolObjIndex);
+        Assert.Equal(new Vector3(1, 2, 0), a.Transform.Position);
+        // handed out last, it is the newest object of all
+        Assert.Same(a.SceneObject, GameLoop.RootObjects[^1]);
+
+        // a returned object is used again before a held-back one, as it would be before a new one is made
+        a.SceneObject.SetActive(false);
+        Assert.Same(a, pool.GetFromPool(1, Vector3.Zero));
+        var b = pool.GetFromPool(1, Vector3.Zero)!;
+        var c = pool.GetFromPool(1, Vector3.Zero)!;
+        Assert.Equal(0, pool.ReservedCount(1));
+        Assert.Equal(3, pool.PeakInUse(1));
+
+        // three at once: half as many again as that peak can be had, none made in between
+        pool.ReserveAhead(1, 1, null);
+        Assert.Equal(1, pool.ReservedCount(1)); // 3 in use + 1 held back makes 4 = 3 + 3/2
+        foreach (var shot in new[] { a, b, c }) shot.SceneObject.SetActive(false);
+        pool.ReserveAhead(1, 1, null);
+        Assert.Equal(1, pool.ReservedCount(1)); // 3 free and 1 held back
+    }
+
+    [Fact]
     public void Queue_pool_at_its_cap_refuses_until_one_is_returned()
     {
         using var host = new HeadlessHost(1);

@@ -77,6 +77,12 @@ public sealed class SoundPlayer : Component
         _oneShots.Add(new OneShot(clip, v, _pitch, now, now + clip.Length / _pitch));
     }
 
+    /// <summary>Makes room now for this many one-shots sounding at once, so that a busy moment's sounds make nothing.</summary>
+    public void ReserveOneShots(int count)
+    {
+        if (_oneShots.Capacity < count) _oneShots.Capacity = count;
+    }
+
     /// <summary>Stops the main clip and every one-shot.</summary>
     public void Stop()
     {

@@ -125,6 +125,44 @@ public static class GameLoop
         _behaviours.Add(b);
     }
 
+    // Moves a never-active subtree after every object made so far, keeping the order within it.
+    internal static void Restamp(SceneObject root)
+    {
+        long min = long.MaxValue, max = long.MinValue;
+        Span(root, ref min, ref max);
+        long delta = _order + 1 - min;
+        if (delta <= 0) return; // already the newest
+        Shift(root, delta);
+        _order = max + delta;
+
+        static void Span(SceneObject o, ref long min, ref long max)
+        {
+            if (o.creationOrder < min) min = o.creationOrder;
+            if (o.creationOrder > max) max = o.creationOrder;
+            var cs = o.components;
+            for (int i = 0; i < cs.Count; i++)
+            {
+                if (cs[i] is not Behaviour b) continue;
+                // a behaviour that was ever live sits in lists kept in creation order
+                if (b.created || b.liveState || b.startQueued) throw new InvalidOperationException($"{o.Name} has been active; only an object never active can take a new place.");
+                if (b.order < min) min = b.order;
+                if (b.order > max) max = b.order;
+            }
+            var kids = o.Transform.children;
+            for (int i = 0; i < kids.Count; i++) Span(kids[i].SceneObject, ref min, ref max);
+        }
+
+        static void Shift(SceneObject o, long delta)
+        {
+            o.creationOrder += delta;
+            var cs = o.components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is Behaviour b) b.order += delta;
+            var kids = o.Transform.children;
+            for (int i = 0; i < kids.Count; i++) Shift(kids[i].SceneObject, delta);
+        }
+    }
+
     // ---------- hook state ----------
 
     internal static void SyncTree(SceneObject o)

@@ -13,7 +13,7 @@ public sealed class SceneObject
     internal bool buildPendingFlag;
     // where this object stands among the roots, while it is one
     internal int rootSlot = -1;
-    internal readonly long creationOrder;
+    internal long creationOrder;
 
     public SceneObject(string name = "Object", Transform? parent = null, bool active = true)
     {
@@ -182,6 +182,25 @@ public sealed class SceneObject
     {
         for (int i = 0; i < components.Count; i++)
             if (components[i].WantsTransformEvents) components[i].OnTransformDirty();
+    }
+
+    /// <summary>
+    /// Gives an object made ahead and never active since the place one made now would take: after every object made
+    /// so far in creation order (scene starts, frame steps) and last among the roots or its siblings. A pool calls it
+    /// before it hands such an object out the first time, so a battle plays the same whether its objects were made
+    /// early or when first needed.
+    /// </summary>
+    public void TakePlaceAsNew()
+    {
+        if (!IsAlive) throw new InvalidOperationException($"{Name} is destroyed.");
+        GameLoop.Restamp(this);
+        if (Transform.Parent != null) Transform.SetAsLastSibling();
+        else
+        {
+            GameLoop.Roots.Remove(this);
+            GameLoop.Roots.Add(this);
+            GameLoop.HierarchyVersion++;
+        }
     }
 
     /// <summary>Destroys the object at the end of the frame.</summary>

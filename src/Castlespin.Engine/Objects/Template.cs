@@ -24,18 +24,31 @@ public sealed class Template
     /// <summary>Made under the parent, at the given world position.</summary>
     public SceneObject Make(Vector3 position, Transform? parent) => MakeCore(parent, position);
 
+    /// <summary>
+    /// Built now but switched off before any hook runs: its creation and activation hooks run when it is first
+    /// switched on, as for an object made then. Pools keep such objects in reserve (see
+    /// <see cref="SceneObject.TakePlaceAsNew"/>).
+    /// </summary>
+    public SceneObject MakeDormant(Transform? parent = null) => MakeCore(parent, null, dormant: true);
+
     public T Make<T>(Vector3 position) where T : class => Required<T>(Make(position));
+    public T MakeDormant<T>(Transform? parent = null) where T : class => Required<T>(MakeDormant(parent));
     public T Make<T>(Transform? parent) where T : class => Required<T>(Make(parent));
 
     private static T Required<T>(SceneObject o) where T : class
         => o.GetComponent<T>() ?? throw new InvalidOperationException($"Template object {o.Name} has no {typeof(T).Name}.");
 
-    private SceneObject MakeCore(Transform? parent, Vector3? position)
+    private SceneObject MakeCore(Transform? parent, Vector3? position, bool dormant = false)
     {
         SceneObject root;
         using (GameLoop.Build())
         {
             root = _build();
+            if (dormant)
+            {
+                if (!root.ActiveSelf) throw new InvalidOperationException($"Template {Name} builds an inactive object; it cannot be held back.");
+                root.SetActive(false);
+            }
             root.Template = this;
             // under a parent the template's own position stays local to it
             if (parent != null) root.Transform.SetParent(parent, false);

@@ -52,14 +52,19 @@ public static class Layers
     public static int Mask(params string[] names)
     {
         int mask = 0;
-        foreach (var n in names)
-        {
-            int layer = NameToLayer(n);
-            if (layer < 0) throw new ArgumentException($"Unknown physics layer '{n}'.", nameof(names));
-            mask |= 1 << layer;
-        }
+        foreach (var n in names) mask |= Mask(n);
         return mask;
     }
+
+    // one and two names without an array: a pooled shot's first query must make nothing
+    public static int Mask(string name)
+    {
+        int layer = NameToLayer(name);
+        if (layer < 0) throw new ArgumentException($"Unknown physics layer '{name}'.", nameof(name));
+        return 1 << layer;
+    }
+
+    public static int Mask(string first, string second) => Mask(first) | Mask(second);
 
     public static bool InMask(int layer, int mask) => layer is >= 0 and < 32 && (mask & (1 << layer)) != 0;
 }

@@ -13,7 +13,7 @@ public sealed class AnimationPlayer : Component
     private readonly Dictionary<string, string> _triggerTransitions = new(StringComparer.Ordinal);
     private readonly List<(string flag, bool value, string clip)> _boolTransitions = new();
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly List<string> _pendingTriggers = new();
+    private readonly List<string> _pendingTriggers = new(4); // room made now: the first trigger of a pooled unit's first use makes nothing
     private float _speed = 1f;
     private bool _fresh;      // the play head is at the start of a pass: an event at time 0 still fires
     private int _playCount;   // changes whenever a new clip starts, so an event handler's Play ends the old pass

@@ -15,6 +15,9 @@ internal sealed class LiveList<T>(int capacity) where T : Component
     public void Add(T item)
     {
         if (item.liveSlot >= 0) return;
+        // empty places are closed up before the list grows: a list nobody reads (nothing draws in a headless run)
+        // would otherwise grow with every hole, and growing in a frame allocates
+        if (_holes > 0 && _items.Count == _items.Capacity) Close();
         item.liveSlot = _items.Count;
         _items.Add(item);
     }

@@ -10,7 +10,7 @@ public sealed class TrailView : Component
 {
     public readonly record struct Point(Vector2 Position, double Born);
 
-    private static readonly List<TrailView> _live = new();
+    private static readonly List<TrailView> _live = new(512); // room for a crowd of shots: growing in a frame would allocate
     private Point[] _ring = new Point[64];
     private int _head; // index of the oldest point
     private int _count;

@@ -54,10 +54,30 @@ public static class TextCache
         return string.Format(CultureInfo.InvariantCulture, format, arg1, arg2);
     }
 
+    /// <summary>Seconds as "mm:ss" ("{0:00}:{1:00}" of the minutes and the seconds), written by hand: the runtime's
+    /// custom number formats may borrow a buffer that costs an allocation now and then.</summary>
+    public static string MinutesSeconds(int seconds)
+    {
+        int m = seconds / 60, s = seconds % 60;
+        if (seconds < 0 || m > 99) return Format("{0:00}:{1:00}", m, s);
+        Span<char> buffer = [(char)('0' + m / 10), (char)('0' + m % 10), ':', (char)('0' + s / 10), (char)('0' + s % 10)];
+        return Of(buffer);
+    }
+
     private static CompositeFormat Composite(string format)
     {
         if (!_formats.TryGetValue(format, out var f)) _formats[format] = f = CompositeFormat.Parse(format);
         return f;
+    }
+
+    /// <summary>
+    /// Makes sure at least <paramref name="room"/> more texts will be kept: when too few places are left, every kept
+    /// text is forgotten (the labels keep theirs). Called before a stretch that must make nothing, such as a battle,
+    /// so that a long session's earlier texts do not leave its new ones made afresh every time.
+    /// </summary>
+    public static void MakeRoom(int room)
+    {
+        if (_texts.Count + room > MaxTexts) _texts.Clear();
     }
 
     /// <summary>Forgets every kept text (tests).</summary>

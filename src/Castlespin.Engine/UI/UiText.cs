@@ -68,6 +68,16 @@ public sealed class UiText : UiGraphic
     /// Sets the text from characters without making a string: a label that changes every second or every hit
     /// (a counter, a hit-point reading) costs nothing. The string is made when something reads <see cref="Text"/>.
     /// </summary>
+    /// <summary>Makes room now for texts of up to <paramref name="length"/> characters written through
+    /// <see cref="SetText(ReadOnlySpan{char})"/>, so that a pooled label's first number makes nothing.</summary>
+    public void ReserveChars(int length)
+    {
+        if (length <= _chars.Length) return;
+        var room = new char[length];
+        _chars.AsSpan(0, _length).CopyTo(room);
+        _chars = room;
+    }
+
     public void SetText(ReadOnlySpan<char> chars)
     {
         var now = _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);

@@ -2,8 +2,10 @@ namespace Castlespin.Game;
 
 /// <summary>
 /// What a chapter makes before its first wave so that its frames make nothing: the pooled numbers, effects and
-/// bars a battle shows, and the number texts of the coin and price labels. Enemies and skill shots are not made
-/// ahead: made early they step in another order among the other objects, and the battle would not end the same.
+/// bars a battle shows, and the number texts of the coin and price labels. Enemies and shots are held back
+/// instead (<see cref="QueuePool{T}.Reserve"/>): made early and switched on and off, they would step in another
+/// order among the other objects, and the battle would not end the same. Each wave's start tops them up for that
+/// wave.
 /// </summary>
 public static class BattlePrefill
 {
@@ -14,6 +16,51 @@ public static class BattlePrefill
     public const int EnemyBars = 64;
     /// <summary>Coin counts and spin prices below this have their label text made up front.</summary>
     public const int KeptCoinTexts = 3000;
+    /// <summary>Texts a battle may keep: its coin texts and the labels' numbers it comes to.</summary>
+    public const int KeptTextRoom = 8000;
+
+    /// <summary>Enemies a boss may call in beside its wave's own.</summary>
+    public const int BossCalls = 12;
+    /// <summary>Enemy shots of each kind held back at least.</summary>
+    public const int EnemyShotsAhead = 16;
+    /// <summary>Skill shots, blasts and markers of each kind held back at least.</summary>
+    public const int SkillShotsAhead = 8;
+    public const int StunMarkersAhead = 16;
+    public const int FlyingCoinsAhead = 40;
+
+    /// <summary>
+    /// Before wave <paramref name="wave"/> spawns: every enemy kind it may draw can come that many times, and each
+    /// shot, marker and flying coin is held back to half as many again as its busiest moment so far.
+    /// </summary>
+    public static void Reserve(Chapter? chapter, int wave)
+    {
+        if (chapter?.EnemyPool is { } enemies)
+        {
+            int count = WaveCtrl.GetWaveEnemyCount(wave) + 1 + (wave % 10 == 0 ? BossCalls : 0);
+            for (int k = 0; k < enemies._origin.Length; k++)
+                if (WaveCtrl.MayDraw(wave, k)) enemies.Reserve(k, count, null);
+        }
+        var pools = PoolMgr.Instance;
+        if (pools != null)
+        {
+            Ahead(pools.EnemyProjectilePool, EnemyShotsAhead, null);
+            Ahead(pools.ProjectilePool, SkillShotsAhead, null);
+            Ahead(pools.StunObjPool, StunMarkersAhead, null);
+        }
+        // the flying coins only show: made early and switched on and off, they change nothing of the battle
+        var gold = GameUIMgr.Instance?.UI_Bottom?.GoldPool;
+        if (gold != null && gold._origin.Length > 0)
+        {
+            int peak = gold.PeakInUse(0);
+            gold.Prefill(0, Math.Max(FlyingCoinsAhead, peak + peak / 2), gold.Transform);
+        }
+    }
+
+    private static void Ahead<T>(QueuePool<T>? pool, int floor, Transform? parent) where T : QueuePoolObj
+    {
+        if (pool == null) return;
+        for (int i = 0; i < pool._origin.Length; i++) pool.ReserveAhead(i, floor, parent);
+    }
 
     public static void Fill()
     {
@@ -35,6 +82,7 @@ public static class BattlePrefill
             ui.HpPool?.Prefill(CastleNumbers, ui.HpPool.Transform);
             ui.MonsterHpBarPool?.Prefill(EnemyBars, ui.MonsterHpBarPool.Transform);
         }
+        TextCache.MakeRoom(KeptTextRoom);
         for (int i = 0; i < KeptCoinTexts; i++) TextCache.Number(i, grouped: true);
     }
 }

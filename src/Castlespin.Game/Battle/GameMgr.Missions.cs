@@ -41,13 +41,23 @@ public sealed partial class GameMgr
         return (int)((float)cleared / count * 100f);
     }
 
+    // the title keys are made once: a mission cleared mid-battle makes no text of its own
+    private static readonly string[] _missionTitleKeys = new string[Enum.GetValues<eMISSION_LIST>().Length];
+
+    private static string MissionTitleKey(eMISSION_LIST mission)
+    {
+        int i = (int)mission;
+        if ((uint)i >= (uint)_missionTitleKeys.Length) return string.Format(System.Globalization.CultureInfo.InvariantCulture, "Mission{0}_Title", i);
+        return _missionTitleKeys[i] ??= string.Format(System.Globalization.CultureInfo.InvariantCulture, "Mission{0}_Title", i);
+    }
+
     private void CompleteMission(eMISSION_LIST mission, InGameMissionData data, bool clampToTarget)
     {
         PlayerDataMgr.Instance?.AddAchievementCount(eACHIEVEMENT.InGameMission, 1);
         if (clampToTarget) data.CurrentCount = data.TargetCount;
         data.IsClear = true;
         GameUIMgr.Instance?.UI_Bottom?.ShowMissionNotice(
-            Terms.Get(string.Format("Mission{0}_Title", (int)mission)), data.RewardAmount);
+            Terms.Get(MissionTitleKey(mission)), data.RewardAmount);
         AddCoin(data.RewardAmount);
     }
 }

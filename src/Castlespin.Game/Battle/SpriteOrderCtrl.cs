@@ -16,10 +16,12 @@ public class SpriteOrderCtrl : Behaviour
     /// <summary>The drawing order at a height: halves go to the even neighbour.</summary>
     public static int OrderFor(int alpha, float y) => alpha + Util.GetAxisYtoLayer(y);
 
-    // pooled objects go on and off all battle long; one body serves every activation
-    private OrderRun? _body;
+    // pooled objects go on and off all battle long; one body, made with the object, serves every activation
+    private readonly OrderRun _body;
 
-    private IEnumerator Cor_Update() => _body ??= new OrderRun(this);
+    public SpriteOrderCtrl() => PrepareRoutine(_body = new OrderRun(this));
+
+    private IEnumerator Cor_Update() => _body;
 
     private sealed class OrderRun(SpriteOrderCtrl c) : RoutineBody
     {

@@ -42,6 +42,7 @@ public sealed class WaveCtrl : Behaviour
         SoundMgr.Instance?.PlayBGM((eAUDIOCLIP_BGM)(data.CurrentChapter + 2));
         _currentChapter = _chapterList[data.CurrentChapter].Make<Chapter>(Vector3.Zero);
         BattlePrefill.Fill();
+        BattlePrefill.Reserve(_currentChapter, 1);
         _gameMgr = GameMgr.Instance!;
         _battleMgr = BattleMgr.Instance!;
         Init();
@@ -172,6 +173,7 @@ public sealed class WaveCtrl : Behaviour
             SpawnBoss(Wave / 10 - 1);
         }
 
+        BattlePrefill.Reserve(_currentChapter, Wave);
         StartRoutine(Cor_SpawnEnemy());
 
         double heal = _battleMgr.GetRuneValue(eRUNE_PROPERTY.BarrierHealOnWaveClear);
@@ -275,6 +277,13 @@ public sealed class WaveCtrl : Behaviour
             3 => Util.GetPriority(EnemyRatio),
             _ => 1 + Util.GetPriority(EnemyRatio),
         };
+    }
+
+    /// <summary>Whether wave <paramref name="wave"/> may spawn enemy kind <paramref name="kind"/> (see <see cref="GetEnemyIndex"/>).</summary>
+    public static bool MayDraw(int wave, int kind)
+    {
+        int t = wave < LastWave ? wave / 10 : 4;
+        return t < 4 ? kind <= t : kind >= 1;
     }
 
     private static readonly int[] FirstKinds = [70, 30];

@@ -22,6 +22,7 @@ public class GoldObj : QueuePoolObj
     {
         _onPopped = Popped;
         _onFaded = Faded;
+        _goldTxt?.ReserveChars(16);
     }
 
     protected override void OnDeactivated()

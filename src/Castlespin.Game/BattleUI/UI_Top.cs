@@ -110,7 +110,7 @@ public class UI_Top : Behaviour
         if (remain != _shownRemain && _waveRemainTimeTxt != null)
         {
             _shownRemain = remain;
-            _waveRemainTimeTxt.Text = TextCache.Format("{0:00}:{1:00}", remain / 60, remain % 60);
+            _waveRemainTimeTxt.Text = TextCache.MinutesSeconds(remain);
         }
         if (remain <= 4)
         {

@@ -22,9 +22,10 @@ public class SoundMgr : DontDestroy<SoundMgr>
     public Sound[] _bgmClips = [];
     public Sound[] _sfxClips = [];
     public Sound[] _uiClips = [];
-    public readonly Dictionary<eAUDIOCLIP_SFX, int> SFX_BUFFER = new();
+    // sized for every clip at once, and the releases for every clip at its cap: a battle frame's sound makes nothing
+    public readonly Dictionary<eAUDIOCLIP_SFX, int> SFX_BUFFER = new(Enum.GetValues<eAUDIOCLIP_SFX>().Length);
     // the end of each sounding effect play, in game time; kept in a list so a play allocates nothing
-    private readonly List<PendingRelease> _releases = new(64);
+    private readonly List<PendingRelease> _releases = new(Enum.GetValues<eAUDIOCLIP_SFX>().Length * MAX_SFX_COUNT);
     private bool _registered;
 
     /// <summary>While true no effect, interface or machine sound starts.</summary>
@@ -35,6 +36,9 @@ public class SoundMgr : DontDestroy<SoundMgr>
         base.OnCreated();
         if (!ReferenceEquals(Instance, this)) return;
         BgmVisibilityController = GetComponentInChildren<BgmVisibilityController>(true);
+        // each clip sounds at most MAX_SFX_COUNT times per its length in game time; a one-shot lasts its length in
+        // real time, so at the fastest battle speed (x6) six times as many overlap
+        _sfxPlayer?.ReserveOneShots(Enum.GetValues<eAUDIOCLIP_SFX>().Length * MAX_SFX_COUNT * 6);
         Replay();
         if (_registered) Scenes.Loaded -= OnSceneLoaded;
         Scenes.Loaded += OnSceneLoaded;

@@ -12,6 +12,10 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
     public Template[] _origin = [];
     public Queue<T>[] Pool = [];
     public List<T>[] ObjectList = [];
+    // per template, objects made ahead and never switched on: handed out after the free ones, as new ones would be made
+    private Queue<T>[] _reserve = [];
+    // per template, the most objects in use at once so far
+    private int[] _peak = [];
     /// <summary>Optional cap on the objects in use per template; off unless the scene sets it.</summary>
     public bool _isLimit;
     public int _limitCount;
@@ -30,6 +34,9 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
             Pool[i] = new Queue<T>(ListRoom);
             ObjectList[i] = new List<T>(ListRoom);
         }
+        _reserve = new Queue<T>[_origin.Length];
+        for (int i = 0; i < _origin.Length; i++) _reserve[i] = new Queue<T>();
+        _peak = new int[_origin.Length];
     }
 
     /// <summary>An active object of template <paramref name="index"/> at <paramref name="position"/>, or null at the cap.</summary>
@@ -41,6 +48,13 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
             obj.SceneObject.SetActive(true);
             AddInUse(index, obj);
             return obj;
+        }
+        if (_reserve[index].Count > 0 && !AtLimit(index))
+        {
+            obj = _reserve[index].Dequeue();
+            obj.SceneObject.TakePlaceAsNew();
+            obj.Transform.Position = position;
+            return Adopt(index, obj);
         }
         return MakeNewInstance(index, position);
     }
@@ -54,7 +68,26 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
             AddInUse(index, obj);
             return obj;
         }
+        if (_reserve[index].Count > 0 && !AtLimit(index) && _reserve[index].Peek().Transform.Parent == parent)
+        {
+            obj = _reserve[index].Dequeue();
+            obj.SceneObject.TakePlaceAsNew();
+            obj.SceneObject.SetActive(true);
+            AddInUse(index, obj);
+            obj.SetPoolObjIndex(index);
+            return obj;
+        }
         return MakeNewInstance(index, parent);
+    }
+
+    // the steps of a new object's making, in the same order: hooks at activation, then the pool's own set-up
+    private T Adopt(int index, T obj)
+    {
+        obj.SceneObject.SetActive(true);
+        obj.Transform.Rotation = 0f;
+        AddInUse(index, obj);
+        obj.SetPoolObjIndex(index);
+        return obj;
     }
 
     public virtual T? MakeNewInstance(int index, Vector3 position)
@@ -104,6 +137,38 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
         }
     }
 
+    /// <summary>
+    /// Makes objects of template <paramref name="index"/> ahead of need, switched off before any of their hooks run,
+    /// until <paramref name="count"/> can be handed out without making one. Unlike <see cref="Prefill(int, int, Transform?)"/>
+    /// this changes nothing of a battle: a held-back object takes its place among the others only when it is first
+    /// handed out, and its hooks first run then, as for one made at that moment. <paramref name="parent"/> is where
+    /// a new object of this pool is made (null for the scene's top level).
+    /// </summary>
+    public void Reserve(int index, int count, Transform? parent)
+    {
+        if (Pool.Length != _origin.Length) Init();
+        var held = _reserve[index];
+        while (Pool[index].Count + held.Count < count) held.Enqueue(_origin[index].MakeDormant<T>(parent));
+    }
+
+    /// <summary>
+    /// Keeps template <paramref name="index"/> ahead of its busiest moment so far: objects are held back (see
+    /// <see cref="Reserve"/>) until half as many again as that peak, and at least <paramref name="floor"/> more
+    /// than are in use now, can be had without making one.
+    /// </summary>
+    public void ReserveAhead(int index, int floor, Transform? parent)
+    {
+        if (Pool.Length != _origin.Length) Init();
+        int peak = _peak[index];
+        Reserve(index, Math.Max(floor, peak + peak / 2 - ObjectList[index].Count), parent);
+    }
+
+    /// <summary>The most objects of template <paramref name="index"/> in use at once so far.</summary>
+    public int PeakInUse(int index) => _peak.Length > index ? _peak[index] : 0;
+
+    /// <summary>Objects of template <paramref name="index"/> held back and never handed out.</summary>
+    public int ReservedCount(int index) => _reserve.Length > index ? _reserve[index].Count : 0;
+
     private bool AtLimit(int index) => _isLimit && ObjectList[index].Count >= _limitCount;
 
     /// <summary>Queues <paramref name="obj"/> as free again. Called from the object's own deactivation hook.</summary>
@@ -119,6 +184,7 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
         var list = ObjectList[index];
         obj.inUseSlot = list.Count;
         list.Add(obj);
+        if (list.Count > _peak[index]) _peak[index] = list.Count;
     }
 
     // the last one in use takes the freed place: the order of the list is nobody's business

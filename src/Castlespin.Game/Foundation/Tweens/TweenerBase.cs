@@ -37,10 +37,11 @@ public abstract class TweenerBase<TValue> : Behaviour where TValue : struct
 
     protected abstract void Apply(TValue value);
 
+    // the run's body and routine are made with the tweener, so that even a pooled object's first use makes nothing
+    protected TweenerBase() => PrepareRoutine(_body = new TweenRun(this));
+
     protected override void OnActivated()
     {
-        // the run's routine is made on the first activation, so that even a pooled tween's first start makes nothing
-        PrepareRoutine(_body ??= new TweenRun(this));
         if (StartOnEnable) StartTween(null);
     }
 
