@@ -6,7 +6,8 @@ using Castlespin.Engine.Time;
 namespace Castlespin.Desktop.Render;
 
 /// <summary>
-/// Glyphs the bundled font lacks (Cyrillic, kana, Han …), taken from whichever system font fontconfig says has them.
+/// Glyphs the bundled font lacks (Cyrillic, kana, Han …), taken from whichever system font fontconfig says has them,
+/// WenQuanYi Micro Hei and DejaVu Sans first where they have the glyph.
 /// Codepoints met while drawing are collected and their fonts (re)built between frames; until then, and when no
 /// system font has one, the text shows a placeholder box.
 /// </summary>
@@ -61,43 +62,73 @@ public sealed class FallbackFonts : IDisposable
         for (int i = 0; i < n; i++)
         {
             int cp = _pending[i];
-            string? file = FindFile(cp);
-            if (file == null)
+            var files = FindFiles(cp);
+            if (files.Count == 0)
             {
                 _none.Add(cp);
                 Log.Warning($"No font has U+{cp:X4} '{char.ConvertFromUtf32(cp)}'; drawn as a box.");
                 continue;
             }
-            if (!_byFile.TryGetValue(file, out var list)) _byFile[file] = list = new List<int>();
-            list.Add(cp);
-            _dirty.Add(file);
+            _candidates[cp] = (files, 0);
+            Place(cp, files[0]);
         }
         _pending.RemoveRange(0, n);
-        foreach (var file in _dirty)
+        bool changed = false;
+        // a font that does not render a glyph it claims hands it to the next font that has it
+        while (_dirty.Count > 0)
         {
-            try
-            {
-                var f = new GlyphFont(file, PixelSize, _byFile[file].ToArray());
-                if (_fonts.Remove(file, out var old)) { _ordered.Remove(old); old.Dispose(); }
-                _fonts[file] = f;
-                _ordered.Add(f);
-                foreach (int cp in _byFile[file])
-                    if (!f.Has(cp) && _none.Add(cp))
-                        Log.Warning($"Font {file} did not render U+{cp:X4}; drawn as a box.");
-            }
-            catch (IOException e)
-            {
-                Log.Warning($"Fallback font failed: {e.Message}");
-            }
+            var dirty = _dirty.ToArray();
+            _dirty.Clear();
+            changed = true;
+            foreach (var file in dirty) Build(file);
         }
-        bool changed = _dirty.Count > 0;
-        _dirty.Clear();
         return changed;
     }
 
-    private string? FindFile(int codepoint)
+    private readonly Dictionary<int, (List<string> Files, int At)> _candidates = new();
+
+    private void Place(int cp, string file)
     {
-        if (_fontconfigMissing || codepoint < 0x20 || codepoint is >= 0xD800 and <= 0xDFFF) return null;
+        if (!_byFile.TryGetValue(file, out var list)) _byFile[file] = list = new List<int>();
+        list.Add(cp);
+        _dirty.Add(file);
+    }
+
+    private void Build(string file)
+    {
+        GlyphFont f;
+        try
+        {
+            f = new GlyphFont(file, PixelSize, _byFile[file].ToArray());
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Fallback font failed: {e.Message}");
+            return;
+        }
+        if (_fonts.Remove(file, out var old)) { _ordered.Remove(old); old.Dispose(); }
+        _fonts[file] = f;
+        _ordered.Add(f);
+        var kept = _byFile[file];
+        for (int i = kept.Count - 1; i >= 0; i--)
+        {
+            int cp = kept[i];
+            if (f.Has(cp)) continue;
+            kept.RemoveAt(i);
+            if (_candidates.TryGetValue(cp, out var c) && c.At + 1 < c.Files.Count)
+            {
+                _candidates[cp] = (c.Files, c.At + 1);
+                Place(cp, c.Files[c.At + 1]);
+            }
+            else if (_none.Add(cp)) Log.Warning($"No font renders U+{cp:X4}; drawn as a box.");
+        }
+    }
+
+    /// <summary>The files fontconfig says have the glyph, best first (a steady order across runs).</summary>
+    private List<string> FindFiles(int codepoint)
+    {
+        var found = new List<string>();
+        if (_fontconfigMissing || codepoint < 0x20 || codepoint is >= 0xD800 and <= 0xDFFF) return found;
         try
         {
             var psi = new ProcessStartInfo("fc-list")
@@ -109,30 +140,33 @@ public sealed class FallbackFonts : IDisposable
             psi.ArgumentList.Add(":charset=" + codepoint.ToString("x", CultureInfo.InvariantCulture));
             psi.ArgumentList.Add("file");
             using var p = Process.Start(psi);
-            if (p == null) return null;
+            if (p == null) return found;
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit(2000);
-            string? best = null;
             foreach (var raw in output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             {
                 string file = raw.TrimEnd(':');
-                if (!file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && !file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) continue;
+                if (!file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && !file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)
+                    && !file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)) continue;
                 if (_exclude.Contains(Path.GetFullPath(file))) continue;
-                // steady choice across runs, plain faces before bold or italic ones
-                if (best == null || Rank(file) < Rank(best) || (Rank(file) == Rank(best) && string.CompareOrdinal(file, best) < 0)) best = file;
+                found.Add(file);
             }
-            return best;
+            // plain faces before bold or italic ones, then by path
+            found.Sort(static (a, b) => Rank(a) != Rank(b) ? Rank(a).CompareTo(Rank(b)) : string.CompareOrdinal(a, b));
+            return found;
         }
         catch (System.ComponentModel.Win32Exception)
         {
             _fontconfigMissing = true;
             Log.Warning("fontconfig (fc-list) is not installed: characters the bundled font lacks are drawn as boxes.");
-            return null;
+            return found;
         }
 
         static int Rank(string f)
         {
             string n = Path.GetFileNameWithoutExtension(f).ToLowerInvariant();
+            // the fonts CI installs for the language names (Han and kana; Cyrillic and Vietnamese) come first
+            if (n is "wqy-microhei" or "dejavusans") return -1;
             if (n.Contains("bold") || n.Contains("italic") || n.Contains("oblique") || n.Contains("light") || n.Contains("math")) return 2;
             return n.Contains("sans") || n.Contains("gothic") ? 0 : 1;
         }

@@ -12,10 +12,18 @@ public sealed unsafe class GlyphFont : IDisposable
     private readonly int[] _bmp = new int[0x10000]; // glyph index + 1 for the basic plane, 0 = none
     private Font _font;
 
-    /// <summary>Loads a font the plain way (small sets: fallback glyphs), with mip levels.</summary>
+    /// <summary>Loads a font the plain way (small sets: fallback glyphs), with mip levels; of a collection (.ttc),
+    /// its first face.</summary>
     public GlyphFont(string path, int pixelSize, int[] codepoints)
-        : this(path, WithMipmaps(Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length)))
+        : this(path, WithMipmaps(Load(path, pixelSize, codepoints)))
     {
+    }
+
+    private static Font Load(string path, int pixelSize, int[] codepoints)
+    {
+        if (!path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)) return Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        var face = FontCollection.FirstFace(File.ReadAllBytes(path)) ?? throw new IOException($"font collection could not be opened: {path}");
+        return Raylib.LoadFontFromMemory(".ttf", face, pixelSize, codepoints, codepoints.Length);
     }
 
     /// <summary>Takes over a loaded raylib font; trilinear filtering when its texture has mip levels.</summary>
