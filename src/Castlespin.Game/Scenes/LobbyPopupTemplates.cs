@@ -98,8 +98,7 @@ public static class LobbyPopupTemplates
 
     private static (UiText Count, SceneObject Done) EnergyRow(string name, Transform parent, float y, int amount, string buttonTerm, Action onClick)
     {
-        var row = Box(name + "Row", parent, new Vector2(820, 240), new Vector2(0, y), RowBack, UiArt.IconSlot);
-        row.Color = Color.FromBytes(92, 78, 110);
+        var row = Box(name + "Row", parent, new Vector2(820, 240), new Vector2(0, y), Color.White);
         Icon("Icon", row.Transform, 130, new Vector2(-320, 20), AssetIcon(eASSET.Energy));
         Label("Amount", row.Transform, new Vector2(160, 56), new Vector2(-320, -80), 40, "x" + amount, color: Color.White, bold: true);
         var count = Label("Count", row.Transform, new Vector2(300, 60), new Vector2(-60, 0), 40, "", color: Color.White);
@@ -128,6 +127,7 @@ public static class LobbyPopupTemplates
         popup._prevBtn = prev.SceneObject;
         popup._nextBtn = next.SceneObject;
         Label("RewardTitle", t, new Vector2(820, 64), new Vector2(0, 140), 42, Terms.Get("소탕 보상"), color: Ink, bold: true);
+        Box("RewardStrip", t, new Vector2(880, 190), new Vector2(0, 10), Color.White);
         var rewards = new RewardObj_Asset[5];
         var entry = BattleScreenTemplates.AssetEntry();
         for (int i = 0; i < rewards.Length; i++)
@@ -196,6 +196,7 @@ public static class LobbyPopupTemplates
         popup._prevBtn = prev.SceneObject;
         popup._nextBtn = next.SceneObject;
         Label("RewardTitle", t, new Vector2(820, 64), new Vector2(0, 100), 42, Terms.Get("클리어 보상"), color: Ink, bold: true);
+        Box("RewardStrip", t, new Vector2(200, 190), new Vector2(0, -20), Color.White);
         var o = BattleScreenTemplates.AssetEntry().Make(t);
         o.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -20);
         popup._rewardObjs = [o.GetComponent<RewardObj_Asset>()!];
@@ -219,8 +220,7 @@ public static class LobbyPopupTemplates
         (popup._hapticImage, popup._hapticOnOffTxt, popup._hapticToggle) = Switch("Haptic", t, 290, Terms.Get("진동"), popup.OnClickHaptic);
         popup._hapticObj = popup._hapticImage.Transform.Parent!.SceneObject;
 
-        var language = Box("LanguageRow", t, new Vector2(860, 120), new Vector2(0, 290), RowBack, UiArt.IconSlot);
-        language.Color = Color.FromBytes(92, 78, 110);
+        var language = Box("LanguageRow", t, new Vector2(860, 120), new Vector2(0, 290), Color.White);
         Label("Label", language.Transform, new Vector2(300, 80), new Vector2(-250, 0), 42, Terms.Get("언어"), UiAlignment.MiddleLeft, Color.White);
         popup._languageTxt = Label("Value", language.Transform, new Vector2(260, 80), new Vector2(50, 0), 42, "", color: Color.White, bold: true);
         Action("LanguageButton", language.Transform, new Vector2(220, 96), new Vector2(300, 0), "변경", popup.OnClickLanguage, UiArt.ButtonOk, 40);
@@ -360,8 +360,7 @@ public static class LobbyPopupTemplates
         var (popup, panel) = Frame<NicknameChangePopup>("NicknameChangePopup", parent, new Vector2(900, 800), "닉네임 변경");
         var t = panel.Transform;
         Label("Rules", t, new Vector2(800, 110), new Vector2(0, 200), 36, Terms.Get("닉네임 규칙"), color: Soft);
-        var field = Box("InputField", t, new Vector2(760, 120), new Vector2(0, 40), Color.White, UiArt.IconSlot);
-        field.Color = Color.FromBytes(60, 52, 78);
+        var field = Box("InputField", t, new Vector2(760, 120), new Vector2(0, 40), Color.White);
         field.RaycastTarget = true;
         var input = field.SceneObject.AddComponent<UiInput>();
         var text = Label("Text", field.Transform, new Vector2(700, 96), default, 46, "", UiAlignment.MiddleLeft, Color.White);
@@ -402,17 +401,18 @@ public static class LobbyPopupTemplates
     public static Template PostRow() => new("PostObj", () =>
     {
         var o = new SceneObject("PostObj");
-        o.AddComponent<UiRect>().SizeDelta = new Vector2(860, 200);
+        o.AddComponent<UiRect>().SizeDelta = new Vector2(860, 240);
         var back = o.AddComponent<UiImage>();
         back.Color = RowBack;
         back.RaycastTarget = false;
         var row = o.AddComponent<PostObj>();
-        var slot = Box("IconSlot", o.Transform, new Vector2(160, 160), new Vector2(-330, 0), Color.White, UiArt.IconSlot);
+        var slot = Box("IconSlot", o.Transform, new Vector2(160, 160), new Vector2(-330, 0), Color.White);
         row._iconImg = Icon("Icon", slot.Transform, 110, new Vector2(0, 16));
         row._amountTxt = Label("Amount", slot.Transform, new Vector2(156, 44), new Vector2(0, -54), 32, "", color: Color.White, bold: true);
-        row._headerTxt = Label("Header", o.Transform, new Vector2(430, 64), new Vector2(-10, 44), 40, "", UiAlignment.MiddleLeft, Ink, bold: true);
+        // the texts come as the sender wrote them: two lines of title, four of body
+        row._headerTxt = Label("Header", o.Transform, new Vector2(460, 84), new Vector2(-10, 70), 38, "", UiAlignment.MiddleLeft, Ink, bold: true);
         row._headerTxt.RichText = false;
-        row._bodyTxt = Label("Body", o.Transform, new Vector2(430, 90), new Vector2(-10, -40), 32, "", UiAlignment.UpperLeft, Soft);
+        row._bodyTxt = Label("Body", o.Transform, new Vector2(460, 144), new Vector2(-10, -44), 32, "", UiAlignment.UpperLeft, Ink);
         row._bodyTxt.RichText = false;
         row._giftBoxSpr = new Sprite(SpriteKeys.Asset(eASSET.RandomArtifact));
         var (get, _) = UiBuild.Button("GetButton", o.Transform, new Vector2(180, 110), new Vector2(320, 0), UiArt.ButtonOk, Terms.Get("받기"), 42);
@@ -429,9 +429,9 @@ public static class LobbyPopupTemplates
         var window = Ui.Rect("Window", t, new Vector2(960, 1840), new Vector2(0, -60));
         popup._window = window.SceneObject;
         var w = window.Transform;
-        popup._rank2 = Podium(w, "Rank2", new Vector2(-300, 640), Color.FromBytes(180, 190, 204));
-        popup._rank1 = Podium(w, "Rank1", new Vector2(0, 690), Gold);
-        popup._rank3 = Podium(w, "Rank3", new Vector2(300, 640), Color.FromBytes(205, 140, 90));
+        popup._rank2 = Podium(w, "Rank2", new Vector2(-312, 620), Color.FromBytes(180, 190, 204));
+        popup._rank1 = Podium(w, "Rank1", new Vector2(0, 660), Gold);
+        popup._rank3 = Podium(w, "Rank3", new Vector2(312, 620), Color.FromBytes(205, 140, 90));
         var content = List(w, new Vector2(900, 960), new Vector2(0, -50), 10);
         popup._grid = content.Transform;
         popup._rankObj = RankRow();
@@ -447,26 +447,26 @@ public static class LobbyPopupTemplates
 
     private static Btn_RankObj Podium(Transform parent, string name, Vector2 position, Color colour)
     {
-        var b = Ui.Button(name, parent, new Vector2(280, 400), position);
+        var b = Ui.Button(name, parent, new Vector2(304, 440), position);
         var img = b.GetComponent<UiImage>()!;
         img.Sprite = new Sprite("PanelDark");
         img.Color = Color.FromBytes(60, 52, 78);
         img.RaycastTarget = true;
         var row = b.SceneObject.AddComponent<Btn_RankObj>();
         b.OnClick.AddListener(row.OnClickShowUserInfo);
-        var badge = Box("Place", b.Transform, new Vector2(90, 90), new Vector2(0, 160), colour, "Circle");
+        var badge = Box("Place", b.Transform, new Vector2(90, 90), new Vector2(0, 170), colour, "Circle");
         row._rankTxt = Label("Rank", badge.Transform, new Vector2(80, 80), default, 50, "", color: UiArt.ButtonInk, bold: true);
-        var vip = Box("VipOutline", b.Transform, new Vector2(290, 410), default, new Color(1f, 0.84f, 0.3f, 0.35f));
+        var vip = Box("VipOutline", b.Transform, new Vector2(312, 448), default, new Color(1f, 0.84f, 0.3f, 0.35f));
         row._vipOutline = vip.SceneObject;
         vip.SceneObject.SetActive(false);
         row._characterImg = Icon("Character", b.Transform, 150, new Vector2(-10, 50));
         row._weaponImg = Icon("Weapon", b.Transform, 70, new Vector2(80, 40));
-        row._nameTxt = Label("Name", b.Transform, new Vector2(260, 56), new Vector2(0, -60), 36, "", color: Color.White, bold: true);
+        row._nameTxt = Label("Name", b.Transform, new Vector2(296, 56), new Vector2(0, -50), 36, "", color: Color.White, bold: true);
         row._nameTxt.RichText = false;
-        row._levelTxt = Label("Level", b.Transform, new Vector2(260, 44), new Vector2(0, -108), 30, "", color: Color.White);
-        row._chaterTxt = Label("Chapter", b.Transform, new Vector2(130, 44), new Vector2(-60, -155), 30, "", color: Gold);
-        row._waveTxt = Label("Wave", b.Transform, new Vector2(110, 44), new Vector2(70, -155), 30, "", color: Gold, bold: true);
-        var vipMark = Label("Vip", b.Transform, new Vector2(90, 44), new Vector2(-90, 160), 30, "VIP", color: Gold, bold: true);
+        row._levelTxt = Label("Level", b.Transform, new Vector2(290, 44), new Vector2(0, -98), 30, "", color: Color.White);
+        row._chaterTxt = Label("Chapter", b.Transform, new Vector2(290, 44), new Vector2(0, -145), 30, "", color: Gold);
+        row._waveTxt = Label("Wave", b.Transform, new Vector2(290, 44), new Vector2(0, -190), 30, "", color: Gold, bold: true);
+        var vipMark = Label("Vip", b.Transform, new Vector2(90, 44), new Vector2(-95, 170), 30, "VIP", color: Gold, bold: true);
         row._vipObj = vipMark.SceneObject;
         vipMark.SceneObject.SetActive(false);
         return row;
@@ -482,18 +482,18 @@ public static class LobbyPopupTemplates
         var button = o.AddComponent<UiButton>();
         var row = o.AddComponent<Btn_RankObj>();
         button.OnClick.AddListener(row.OnClickShowUserInfo);
-        row._rankTxt = Label("Rank", o.Transform, new Vector2(150, 80), new Vector2(-360, 0), 40, "", color: Ink, bold: true);
-        row._characterImg = Icon("Character", o.Transform, 100, new Vector2(-230, 0));
-        row._weaponImg = Icon("Weapon", o.Transform, 50, new Vector2(-180, -25));
-        var vip = Box("VipOutline", o.Transform, new Vector2(884, 134), default, new Color(1f, 0.7f, 0.1f, 0.25f));
+        row._rankTxt = Label("Rank", o.Transform, new Vector2(110, 80), new Vector2(-380, 0), 40, "", color: Ink, bold: true);
+        row._characterImg = Icon("Character", o.Transform, 100, new Vector2(-265, 0));
+        row._weaponImg = Icon("Weapon", o.Transform, 50, new Vector2(-215, -25));
+        var vip = Box("VipOutline", o.Transform, new Vector2(884, 134), default, new Color(1f, 0.7f, 0.1f, 0.15f));
         row._vipOutline = vip.SceneObject;
         vip.SceneObject.SetActive(false);
-        row._nameTxt = Label("Name", o.Transform, new Vector2(300, 56), new Vector2(-10, 24), 38, "", UiAlignment.MiddleLeft, Ink, bold: true);
+        row._nameTxt = Label("Name", o.Transform, new Vector2(300, 56), new Vector2(-20, 24), 38, "", UiAlignment.MiddleLeft, Ink, bold: true);
         row._nameTxt.RichText = false;
-        row._levelTxt = Label("Level", o.Transform, new Vector2(300, 44), new Vector2(-10, -30), 30, "", UiAlignment.MiddleLeft, Soft);
-        row._chaterTxt = Label("Chapter", o.Transform, new Vector2(170, 56), new Vector2(250, 0), 34, "", color: Ink);
+        row._levelTxt = Label("Level", o.Transform, new Vector2(200, 44), new Vector2(-70, -30), 30, "", UiAlignment.MiddleLeft, Ink);
+        row._chaterTxt = Label("Chapter", o.Transform, new Vector2(190, 56), new Vector2(225, 0), 34, "", color: Ink);
         row._waveTxt = Label("Wave", o.Transform, new Vector2(110, 56), new Vector2(380, 0), 36, "", color: Ink, bold: true);
-        var vipMark = Label("Vip", o.Transform, new Vector2(90, 40), new Vector2(140, 30), 29, "VIP", color: Color.FromBytes(170, 110, 0), bold: true);
+        var vipMark = Label("Vip", o.Transform, new Vector2(90, 40), new Vector2(80, -30), 29, "VIP", color: Color.FromBytes(120, 70, 0), bold: true);
         row._vipObj = vipMark.SceneObject;
         vipMark.SceneObject.SetActive(false);
         return o;
@@ -523,7 +523,7 @@ public static class LobbyPopupTemplates
         var levels = new UiText[5];
         for (int i = 0; i < 5; i++)
         {
-            var slot = Box("SkillSlot" + i, w, new Vector2(150, 190), new Vector2(-320 + i * 160, -150), Color.White, UiArt.IconSlot);
+            var slot = Box("SkillSlot" + i, w, new Vector2(150, 190), new Vector2(-320 + i * 160, -150), Color.White);
             icons[i] = Icon("Icon", slot.Transform, 120, new Vector2(0, 20));
             levels[i] = Label("Level", slot.Transform, new Vector2(146, 44), new Vector2(0, -68), 32, "", color: Color.White, bold: true);
         }

@@ -3,8 +3,8 @@ using Castlespin.Cloud;
 namespace Castlespin.Testing;
 
 /// <summary>
-/// A loaded player sitting in the lobby with its player popups, the shared dialogs, the toast and the sprite
-/// catalogs, on the in-memory store of <see cref="OperationWorld"/>.
+/// A loaded player sitting in the lobby with its player popups, the popup layer (shared dialogs, toast, blinds) and
+/// the sprite catalogs, on the in-memory store of <see cref="OperationWorld"/>.
 /// </summary>
 public sealed class LobbyPopupWorld : IDisposable
 {
@@ -14,12 +14,7 @@ public sealed class LobbyPopupWorld : IDisposable
 
     public LobbyPopupWorld(Action<GameData>? setup = null)
     {
-        Ops = new OperationWorld();
-        ScreenWorld.GiveToast();
-        var popups = PopupMgr.Instance!;
-        popups._okCancelPopup = new SceneObject("OkCancelPopup", popups.Transform, false).AddComponent<OkCancelPopup>();
-        popups._descriptionPopup = new SceneObject("DescriptionPopup", popups.Transform, false).AddComponent<DescriptionPopup>();
-        popups._loadingBlind = new SceneObject("LoadingBlind", popups.Transform, false);
+        Ops = new OperationWorld(popupLayer: true);
         SpriteCatalogTemplate.SpriteMgr.Make();
         new SceneObject("TimeMgr").AddComponent<TimeMgr>();
         new SceneObject("IAPMgr").AddComponent<IAPMgr>();
