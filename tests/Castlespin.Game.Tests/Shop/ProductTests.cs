@@ -180,11 +180,16 @@ public class ProductTests
     {
         using var world = new OperationWorld();
         var iap = new SceneObject("IAPMgr").AddComponent<IAPMgr>();
+        var popup = PassTemplates.Make(Ui.Canvas("LobbyPopups", 10).Transform);
+        PopupMgr.Instance!.AddPopup(popup);
+        world.Host.Step();
+        popup.SceneObject.SetActive(false);
         iap.GiveReward("pass_1");
-        Assert.DoesNotContain("BattlePassPopup.ShowPassUI", world.CallsSoFar());
-        world.Lobby!.MainUI_Popup.BattlePassPopup.SceneObject.SetActive(true);
+        Assert.NotEqual(Terms.Get(BattlePassPopup.OwnedTerm), popup._priceTxt!.Text);
+        popup.SceneObject.SetActive(true);
+        world.Data.P_BattlePass = false;
         iap.GiveReward("pass_1");
-        Assert.Contains("BattlePassPopup.ShowPassUI", world.CallsSoFar());
+        Assert.Equal(Terms.Get(BattlePassPopup.OwnedTerm), popup._priceTxt.Text);
     }
 
     [Fact]
