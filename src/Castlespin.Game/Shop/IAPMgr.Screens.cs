@@ -25,9 +25,7 @@ public sealed partial class IAPMgr
 
     private static bool SkillStonePackagePopupOpen() => Open<SkillStonePackagePopup>() is not null;
 
-    private static void RefreshSevenDays()
-    {
-    }
+    private static void RefreshSevenDays() => Open<D7EventPopup>()?.UpdateUI();
 
     private static void RefreshChapterRewards()
     {
