@@ -97,7 +97,7 @@ public class BattlePassTests
         f.Open();
         foreach (var row in f.Popup.Rows) row.OnClickGetFree();
         Assert.False(f.Panel.HasEndEvent);
-        f.Panel.Close();
+        f.Panel.OnClickClose();
         Assert.Equal(50, f.Data.BattlePassLevel);
         Assert.All(f.Data.BattlePassReward, r => Assert.True(r[0]));
     }
@@ -119,7 +119,7 @@ public class BattlePassTests
         Assert.Equal(50, f.Data.BattlePassLevel);
         Assert.True(f.Data.P_BattlePass);
 
-        f.Panel.Close();
+        f.Panel.OnClickClose();
         Assert.Equal(1, f.Data.BattlePassLevel);
         Assert.Equal(0, f.Data.BattlePoint);
         Assert.False(f.Data.P_BattlePass);
