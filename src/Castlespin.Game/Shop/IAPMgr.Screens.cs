@@ -27,7 +27,5 @@ public sealed partial class IAPMgr
 
     private static void RefreshSevenDays() => Open<D7EventPopup>()?.UpdateUI();
 
-    private static void RefreshChapterRewards()
-    {
-    }
+    private static void RefreshChapterRewards() => Open<WaveRewardPopup>()?.UpdateUI();
 }
