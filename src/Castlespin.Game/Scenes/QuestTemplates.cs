@@ -90,7 +90,7 @@ public static class QuestTemplates
         row._readyColor = Ready;
         row._notReadyColor = NotReady;
         row._titleTxt = UiBuild.Label("Title", back.Transform, new Vector2(580, 64), new Vector2(-150, 38), 40, align: UiAlignment.MiddleLeft, color: UiArt.Ink, bold: true);
-        row._gauge = Gauge(back.Transform, new Vector2(-150, -38), 580, out var progress);
+        row._gauge = Gauge(back.Transform, new Vector2(-150, -36), 580, out var progress);
         row._progressTxt = progress;
         var points = Ui.Image("PointBadge", back.Transform, new Vector2(90, 90), new Vector2(200, 0), Color.FromBytes(90, 70, 150));
         points.RaycastTarget = false;
@@ -114,7 +114,7 @@ public static class QuestTemplates
         row._rewardIcon.RaycastTarget = false;
         row._rewardCntTxt = UiBuild.Label("RewardCount", slot.Transform, new Vector2(126, 44), new Vector2(0, -50), 32, color: Color.White, bold: true);
         row._titleTxt = UiBuild.Label("Title", back.Transform, new Vector2(500, 64), new Vector2(-40, 38), 40, align: UiAlignment.MiddleLeft, color: UiArt.Ink, bold: true);
-        row._gauge = Gauge(back.Transform, new Vector2(-40, -38), 500, out var progress);
+        row._gauge = Gauge(back.Transform, new Vector2(-40, -36), 500, out var progress);
         row._progressTxt = progress;
         RewardUi.ClaimButton("ClaimButton", back.Transform, new Vector2(180, 100), new Vector2(350, 0), "받기", row.OnButtonClick);
         row._doneObj = RewardUi.Cover("Done", back.Transform, new Vector2(920, 170), RewardUi.DoneCover, "완료", 56);
@@ -124,14 +124,14 @@ public static class QuestTemplates
     /// <summary>A gauge of a given full width: its fill grows from the left; the progress text sits on it.</summary>
     private static UiRect Gauge(Transform parent, Vector2 position, float width, out UiText progress)
     {
-        var back = Ui.Image("GaugeBack", parent, new Vector2(width, 44), position, Color.FromBytes(70, 60, 50));
+        var back = Ui.Image("GaugeBack", parent, new Vector2(width, 76), position, Color.FromBytes(60, 52, 44));
         back.RaycastTarget = false;
-        var fill = Ui.Image("Gauge", back.Transform, new Vector2(width, 44), default, Color.FromBytes(90, 180, 90));
+        var fill = Ui.Image("Gauge", back.Transform, new Vector2(width, 76), default, Color.FromBytes(36, 104, 48));
         fill.RaycastTarget = false;
         fill.Rect.AnchorMin = fill.Rect.AnchorMax = new Vector2(0f, 0.5f);
         fill.Rect.Pivot = new Vector2(0f, 0.5f);
         fill.Rect.AnchoredPosition = Vector2.Zero;
-        progress = UiBuild.Label("Progress", back.Transform, new Vector2(width - 10, 44), Vector2.Zero, 34, color: Color.White, bold: true);
+        progress = UiBuild.Label("Progress", back.Transform, new Vector2(width - 10, 76), Vector2.Zero, 40, color: Color.White, bold: true);
         return fill.Rect;
     }
 

@@ -9,7 +9,7 @@ internal static class RewardUi
     public static readonly Color Row = Color.FromBytes(236, 226, 206);
     public static readonly Color RowReady = Color.FromBytes(255, 236, 160);
     public static readonly Color Claim = Color.FromBytes(70, 160, 80);
-    public static readonly Color DoneCover = new(0.1f, 0.1f, 0.1f, 0.55f);
+    public static readonly Color DoneCover = new(0.1f, 0.1f, 0.1f, 0.65f);
     public static readonly Color LockCover = new(0.15f, 0.15f, 0.2f, 0.7f);
     public static readonly Color Notice = Color.FromBytes(230, 50, 40);
 
@@ -77,12 +77,13 @@ internal static class RewardUi
         return btn;
     }
 
-    /// <summary>A mark laid over its parent (done or locked), with an optional word on it; it takes no taps.</summary>
-    public static SceneObject Cover(string name, Transform parent, Vector2 size, Color color, string? term = null, float fontSize = 36)
+    /// <summary>A mark laid over its parent (done or locked), with an optional word on it; it takes the taps, so
+    /// nothing under it can be pressed.</summary>
+    public static SceneObject Cover(string name, Transform parent, Vector2 size, Color color, string? term = null, float fontSize = 48)
     {
         var img = Ui.Image(name, parent, size);
         img.Color = color;
-        img.RaycastTarget = false;
+        img.RaycastTarget = true;
         if (term is not null)
             UiBuild.Label("Text", img.Transform, size - new Vector2(8, 8), Vector2.Zero, fontSize, Terms.Get(term), color: Color.White, bold: true);
         img.SceneObject.SetActive(false);
