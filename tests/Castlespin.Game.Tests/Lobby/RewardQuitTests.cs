@@ -51,15 +51,8 @@ public class RewardQuitTests
         w.Host.Quit();
         w.Host.Step();
         whileQuitting(w);
-<<<<<<< HEAD
         // the desktop host's wait: frames, on real time, until the store and the steps after its writes are done
         Assert.True(Settle.Until(w.Host, () => !CloudServices.WorkPending), state);
-=======
-        // the desktop host's wait: frames until the store and the steps after its writes are done
-        // (its steps end on the thread pool: frames go on in real time, as the host's 3 s wait does)
-        Settle.Until(w.Host, () => !CloudServices.WorkPending);
-        Assert.False(CloudServices.WorkPending, state);
->>>>>>> 34982a2 (Reward popups at 450x900 in both languages: a walk over every popup for small, clipped, low-contrast or untranslated text; covers take the taps; gauges tall enough for their numbers; the quit test waits in real time for steps that end on the thread pool)
 
         var stored = SaveJson.Deserialize<GameData>(w.StoredGameData()!);
         int runes = stored.RuneTable != null && stored.RuneTable.TryGetValue(Util.GetRuneKeyStr(IceRing), out var r) ? r.Amount : 0;
