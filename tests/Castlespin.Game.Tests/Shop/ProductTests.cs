@@ -205,4 +205,19 @@ public class ProductTests
         iap.GiveReward("skillleveluppackage_1");
         Assert.Equal(2, world.Data.P_SkillLevelPackage1);
     }
+
+    [Fact]
+    public void A_skill_stone_package_closes_its_open_popup_before_the_panel_shows()
+    {
+        using var world = new OperationWorld();
+        var iap = new SceneObject("IAPMgr").AddComponent<IAPMgr>();
+        var popup = ShopPopupTemplates.SkillStonePackagePopup(Ui.Canvas("LobbyPopups", 10).Transform);
+        PopupMgr.Instance!.AddPopup(popup);
+        world.Host.Step();
+        iap.GiveReward("skillstonepackage_2");
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.True(PopupMgr.Instance.IsStackClean);
+        Assert.True(world.RewardPanel!.IsOpen);
+        Assert.Equal([(eASSET.SkillStone, 200), (eASSET.Gold, 30000)], world.RewardPanel.Queued);
+    }
 }
