@@ -47,16 +47,17 @@ public static class QuestTemplates
         var badge = Ui.Image("PointBadge", area.Transform, new Vector2(110, 110), new Vector2(-420, 590), Color.FromBytes(90, 70, 150));
         badge.RaycastTarget = false;
         daily._pointTxt = UiBuild.Label("Points", badge.Transform, new Vector2(100, 90), Vector2.Zero, 48, color: Color.White, bold: true);
-        var bar = Ui.Image("PointBar", area.Transform, new Vector2(800, 36), new Vector2(40, 590), Color.FromBytes(70, 60, 50));
+        var bar = Ui.Image("PointBar", area.Transform, new Vector2(760, 36), new Vector2(20, 590), Color.FromBytes(70, 60, 50));
         bar.RaycastTarget = false;
-        var fill = Ui.Image("Fill", bar.Transform, new Vector2(800, 36), default, Color.FromBytes(240, 180, 40));
+        var fill = Ui.Image("Fill", bar.Transform, new Vector2(760, 36), default, Color.FromBytes(240, 180, 40));
         fill.Type = UiImageType.Filled;
         fill.FillMethod = UiFillMethod.Horizontal;
         fill.RaycastTarget = false;
         daily._pointBar = fill;
         var chests = Ui.Rect("Chests", area.Transform, new Vector2(1000, 200), new Vector2(0, 590));
         daily._chestParent = chests.Transform;
-        for (int i = 0; i < 5; i++) BuildChest(chests.Transform, new Vector2(-200 + 160 * i, 0));
+        // each chest sits where its points fall on the bar
+        for (int i = 0; i < 5; i++) BuildChest(chests.Transform, new Vector2(-360 + 152 * (i + 1), 0));
 
         var (_, content) = RewardUi.List(area.Transform, new Vector2(960, 1180), new Vector2(0, -150), 12);
         daily._questParent = content.Transform;

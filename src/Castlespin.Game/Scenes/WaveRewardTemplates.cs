@@ -14,19 +14,19 @@ public static class WaveRewardTemplates
         WaveRewardPopup? popup = null;
         var (dim, panel) = RewardUi.Window("WaveRewardPopup", parent, size, Terms.Get(TitleTerm), () => popup!.OnClickClose());
         popup = dim.SceneObject.AddComponent<WaveRewardPopup>();
-        var banner = Ui.Image("Banner", panel, new Vector2(700, 200), new Vector2(0, 570), Color.FromBytes(70, 90, 140));
+        var banner = Ui.Image("Banner", panel, new Vector2(700, 200), new Vector2(0, 530), Color.FromBytes(70, 90, 140));
         banner.RaycastTarget = false;
         popup._banner = banner;
         popup._chapterTxt = UiBuild.Label("Chapter", banner.Transform, new Vector2(660, 90), new Vector2(0, 30), 62, color: Color.White, bold: true);
         popup._currentChapterTxt = UiBuild.Label("Progress", banner.Transform, new Vector2(660, 60), new Vector2(0, -55), 44, color: Color.White, bold: true);
-        var (prev, _) = UiBuild.Button("PrevButton", panel, new Vector2(110, 130), new Vector2(-420, 570), UiArt.ButtonCancel, "<", 64);
-        var (next, _) = UiBuild.Button("NextButton", panel, new Vector2(110, 130), new Vector2(420, 570), UiArt.ButtonCancel, ">", 64);
+        var (prev, _) = UiBuild.Button("PrevButton", panel, new Vector2(110, 130), new Vector2(-420, 530), UiArt.ButtonCancel, "<", 64);
+        var (next, _) = UiBuild.Button("NextButton", panel, new Vector2(110, 130), new Vector2(420, 530), UiArt.ButtonCancel, ">", 64);
         prev.OnClick.AddListener(popup.OnClickPrev);
         next.OnClick.AddListener(popup.OnClickNext);
         popup._prevBtn = prev;
         popup._nextBtn = next;
 
-        var (scroll, content) = RewardUi.List(panel, new Vector2(960, 720), new Vector2(0, 40), 12);
+        var (scroll, content) = RewardUi.List(panel, new Vector2(960, 720), new Vector2(0, 0), 12);
         popup._scroll = scroll;
         var pool = content.SceneObject.AddComponent<ChapterRewardPool>();
         pool._origin = [row];
