@@ -21,8 +21,7 @@ public sealed partial class IAPMgr
         skills.UpdateSkillStone();
     }
 
-    // the energy popup is not built yet: there is none to close
-    private static bool EnergyPopupOpen() => false;
+    private static bool EnergyPopupOpen() => Open<EnergyPopup>() is not null;
 
     private static bool SkillStonePackagePopupOpen() => Open<SkillStonePackagePopup>() is not null;
 

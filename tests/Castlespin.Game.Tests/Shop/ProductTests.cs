@@ -220,4 +220,20 @@ public class ProductTests
         Assert.True(world.RewardPanel!.IsOpen);
         Assert.Equal([(eASSET.SkillStone, 200), (eASSET.Gold, 30000)], world.RewardPanel.Queued);
     }
+
+    [Fact]
+    public void Energy_with_its_popup_open_closes_every_popup_then_shows_and_counts()
+    {
+        using var world = new OperationWorld();
+        var iap = new SceneObject("IAPMgr").AddComponent<IAPMgr>();
+        var popup = LobbyPopupTemplates.EnergyPopup(Ui.Canvas("LobbyPopups", 10).Transform);
+        PopupMgr.Instance!.AddPopup(popup);
+        world.Host.Step();
+        iap.GiveReward("energy");
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.True(PopupMgr.Instance.IsStackClean);
+        Assert.Equal([(eASSET.Energy, 50)], world.RewardPanel!.Queued);
+        Assert.True(world.RewardPanel.IsOpen);
+        Assert.Equal(1, world.Data.P_EnergyProductCount);
+    }
 }
