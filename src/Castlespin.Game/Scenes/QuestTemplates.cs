@@ -149,12 +149,10 @@ public static class QuestTemplates
 
     private static RewardInfoBalloonPopup BuildBalloon(Transform parent)
     {
-        // a clear cover takes the taps around the balloon; the balloon itself is moved over its chest
-        var cover = UiBuild.Cover("RewardInfoBalloonPopup", parent, new Color(0f, 0f, 0f, 0.01f), active: false);
-        var popup = cover.SceneObject.AddComponent<RewardInfoBalloonPopup>();
-        var closer = cover.SceneObject.AddComponent<UiButton>();
-        closer.OnClick.AddListener(popup.OnClickClose);
-        var body = UiBuild.Panel("Balloon", cover.Transform, new Vector2(380, 220), Vector2.Zero);
+        // the balloon is the popup itself: its opener moves it over its chest
+        var body = UiBuild.Panel("RewardInfoBalloonPopup", parent, new Vector2(380, 220), Vector2.Zero);
+        body.SceneObject.SetActive(false);
+        var popup = body.SceneObject.AddComponent<RewardInfoBalloonPopup>();
         var pop = body.SceneObject.AddComponent<Tweener>();
         pop.Type = Tweener.eTWEENTYPE.Scale;
         pop.From = new Vector3(0.6f, 0.6f, 1f);

@@ -18,7 +18,7 @@ public class RewardInfoBalloonPopup : Popup
         PopupMgr.Instance?.AddPopup(this);
         if (PopupMgr.Instance is null) SceneObject.SetActive(true);
         SetUI(pointValue);
-        if (_tween != null) _tween.Transform.Position = position;
+        Transform.Position = position;
     }
 
     public void SetUI(int pointValue)
