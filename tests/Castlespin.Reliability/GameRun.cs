@@ -10,9 +10,14 @@ internal sealed class GameRun : IDisposable
     public const string UserId = "u1";
 
     private readonly string _dir = Directory.CreateTempSubdirectory("castlespin-rules-").FullName;
+    // the host makes this thread the game's main thread; the runner's own awaits must not queue behind it afterwards
+    private readonly SynchronizationContext? _context = SynchronizationContext.Current;
+    private readonly Action<Log.Level, string> _sink = Log.Sink;
 
     public GameRun(IRealtimeDatabase db)
     {
+        // the failures these runs provoke are counted by the runs, not printed
+        Log.Sink = static (_, _) => { };
         Host = new HeadlessHost();
         Db = db;
         AppInfo.DataDirectory = _dir;
@@ -71,6 +76,8 @@ internal sealed class GameRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_context);
+        Log.Sink = _sink;
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
     }

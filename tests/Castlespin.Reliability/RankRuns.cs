@@ -64,11 +64,11 @@ public static class RankRuns
                 {
                     var output = child.StandardOutput.ReadToEndAsync();
                     var error = child.StandardError.ReadToEndAsync();
-                    await child.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(10));
-                    if (child.ExitCode != 0 || !(await output).Contains("done"))
+                    await child.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(10)).ConfigureAwait(false);
+                    if (child.ExitCode != 0 || !(await output.ConfigureAwait(false)).Contains("done"))
                     {
                         failed++;
-                        errors.AppendLine(await error);
+                        errors.AppendLine(await error.ConfigureAwait(false));
                     }
                 }
             }
@@ -82,7 +82,7 @@ public static class RankRuns
             var expected = RankMgr.Cut(model).Select(e => (e.Key, e.Value.Score)).ToList();
 
             using var check = new SqliteRealtimeDatabase(file, "1.0.0");
-            var stored = await check.GetReference(BoardPath).GetValueAsync().WaitAsync(TimeSpan.FromSeconds(30));
+            var stored = await check.GetReference(BoardPath).GetValueAsync().WaitAsync(TimeSpan.FromSeconds(30)).ConfigureAwait(false);
             var actual = RankMgr.Cut(RankMgr.ReadBoard(stored.Value)).Select(e => (e.Key, e.Value.Score)).ToList();
             string? difference = null;
             if (actual.Count != expected.Count) difference = $"{actual.Count} entries, the model has {expected.Count}";
