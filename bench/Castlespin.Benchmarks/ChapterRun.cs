@@ -34,6 +34,7 @@ public sealed class ChapterRun
 
     /// <summary>When set, sees the allocations after the first game minute.</summary>
     public static AllocProbe? Probe;
+    public static Action<int>? BandHook;
 
     /// <param name="save">Changes to the player's save before the chapter starts (skill levels, the hero).</param>
     public static ChapterRun Play(int chapter, bool holdCastle, int seed = 7, Action<GameData>? save = null)
@@ -64,6 +65,7 @@ public sealed class ChapterRun
             if (Probe != null && GameTime.Time - gameStart > WarmUpSeconds) Probe.Start();
             double coins = gm.Coin;
             int band = Math.Clamp((gm.WaveCtrl.Wave - 1) / 10, 0, Bands - 1);
+            BandHook?.Invoke(band);
             double g0 = GameTime.Time;
             watch.Before();
             long t0 = Stopwatch.GetTimestamp();
