@@ -73,6 +73,8 @@ public static class CatalogRecipes
     private static void AddInterface(Dictionary<string, ArtRecipe> r)
     {
         r[UiArt.PopupPanel] = new() { Shape = ArtShape.RoundedBox, Width = 128, Height = 128, Corner = 0.22f, Slice = 40, Fill = new(252, 246, 232, 255), Fill2 = new(236, 224, 200, 255), Outline = new(110, 80, 52, 255), OutlineWidth = 6 };
+        // a shop product in the mail box: a gift in the top tier's frame
+        r[LobbyPopupTemplates.GiftBox] = Icon(ArtShape.RoundedBox, eTIER.A, "GIFT", new Color(222, 70, 96, 255));
         r[UiArt.PopupHeader] = new() { Shape = ArtShape.RoundedBox, Width = 96, Height = 64, Corner = 0.3f, Slice = 22, Fill = new(120, 86, 60, 255), Fill2 = new(92, 62, 42, 255) };
         r[UiArt.ButtonOk] = new() { Shape = ArtShape.RoundedBox, Width = 96, Height = 96, Corner = 0.3f, Slice = 34, Fill = new(110, 206, 96, 255), Fill2 = new(52, 150, 60, 255), Outline = new(24, 84, 30, 255), OutlineWidth = 4 };
         r[UiArt.ButtonCancel] = new() { Shape = ArtShape.RoundedBox, Width = 96, Height = 96, Corner = 0.3f, Slice = 34, Fill = new(150, 156, 170, 255), Fill2 = new(104, 110, 126, 255), Outline = new(56, 60, 72, 255), OutlineWidth = 4 };

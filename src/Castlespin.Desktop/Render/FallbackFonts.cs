@@ -165,8 +165,10 @@ public sealed class FallbackFonts : IDisposable
         static int Rank(string f)
         {
             string n = Path.GetFileNameWithoutExtension(f).ToLowerInvariant();
-            // the fonts CI installs for the language names (Han and kana; Cyrillic and Vietnamese) come first
-            if (n is "wqy-microhei" or "dejavusans") return -1;
+            // the fonts CI installs for the language names come first: WenQuanYi (Han, kana, and Cyrillic and
+            // Vietnamese too, since the loader draws some of DejaVu's composed letters wrong), then DejaVu Sans
+            if (n == "wqy-microhei") return -2;
+            if (n == "dejavusans") return -1;
             if (n.Contains("bold") || n.Contains("italic") || n.Contains("oblique") || n.Contains("light") || n.Contains("math")) return 2;
             return n.Contains("sans") || n.Contains("gothic") ? 0 : 1;
         }

@@ -16,8 +16,11 @@ public static class LobbyPopupTemplates
     private static readonly Color Gold = Color.FromBytes(255, 214, 90);
     private static readonly Color DoneCover = new(0.1f, 0.1f, 0.14f, 0.72f);
 
+    /// <summary>The mail row's picture of a shop product.</summary>
+    public const string GiftBox = "UI_GiftBox";
+
     /// <summary>Every art key these popups draw besides the shared dialogs' and the catalogs'.</summary>
-    public static readonly string[] ArtKeys = ["PanelDark", "Circle", "Button"];
+    public static readonly string[] ArtKeys = ["PanelDark", "Circle", "Button", GiftBox];
 
     // ---------- shared pieces ----------
 
@@ -116,13 +119,13 @@ public static class LobbyPopupTemplates
     {
         var (popup, panel) = Frame<SkipPopup>("SkipPopup", parent, new Vector2(940, 1240), "소탕");
         var t = panel.Transform;
-        popup._bannerImg = Box("Banner", t, new Vector2(820, 300), new Vector2(0, 340), Color.FromBytes(70, 96, 140));
+        popup._bannerImg = Box("Banner", t, new Vector2(640, 260), new Vector2(0, 330), Color.FromBytes(70, 96, 140));
         popup._banner = new Sprite[Game.SkipPopup.LastChapter + 1];
         for (int i = 0; i < popup._banner.Length; i++) popup._banner[i] = new Sprite("PanelDark");
         popup._chapterTxt = Label("Chapter", popup._bannerImg.Transform, new Vector2(520, 110), default, 72, "", color: Color.White, bold: true);
-        var prev = Action("PrevButton", t, new Vector2(110, 130), new Vector2(-390, 340), "", popup.OnClickPrev, UiArt.ButtonCancel);
+        var prev = Action("PrevButton", t, new Vector2(110, 130), new Vector2(-395, 330), "", popup.OnClickPrev, UiArt.ButtonCancel);
         prev.GetComponentInChildren<UiText>(true)!.Text = "<";
-        var next = Action("NextButton", t, new Vector2(110, 130), new Vector2(390, 340), "", popup.OnClickNext, UiArt.ButtonCancel);
+        var next = Action("NextButton", t, new Vector2(110, 130), new Vector2(395, 330), "", popup.OnClickNext, UiArt.ButtonCancel);
         next.GetComponentInChildren<UiText>(true)!.Text = ">";
         popup._prevBtn = prev.SceneObject;
         popup._nextBtn = next.SceneObject;
@@ -186,12 +189,12 @@ public static class LobbyPopupTemplates
         var (popup, panel) = Frame<DungeonPlayPopup>("DungeonPlayPopup", parent, new Vector2(920, 1100), "던전");
         var t = panel.Transform;
         popup._headerTxt = t.Find("HeaderBand")!.Find("Title")!.SceneObject.GetComponent<UiText>();
-        popup._bannerImg = Box("Banner", t, new Vector2(820, 280), new Vector2(0, 290), Color.FromBytes(64, 100, 150));
+        popup._bannerImg = Box("Banner", t, new Vector2(640, 240), new Vector2(0, 265), Color.FromBytes(64, 100, 150));
         popup._bannerSprs = [new Sprite("PanelDark")];
         popup._levelTxt = Label("Level", popup._bannerImg.Transform, new Vector2(400, 110), default, 76, "", color: Color.White, bold: true);
-        var prev = Action("PrevButton", t, new Vector2(110, 130), new Vector2(-390, 290), "", popup.OnClickPrev, UiArt.ButtonCancel);
+        var prev = Action("PrevButton", t, new Vector2(110, 130), new Vector2(-385, 265), "", popup.OnClickPrev, UiArt.ButtonCancel);
         prev.GetComponentInChildren<UiText>(true)!.Text = "<";
-        var next = Action("NextButton", t, new Vector2(110, 130), new Vector2(390, 290), "", popup.OnClickNext, UiArt.ButtonCancel);
+        var next = Action("NextButton", t, new Vector2(110, 130), new Vector2(385, 265), "", popup.OnClickNext, UiArt.ButtonCancel);
         next.GetComponentInChildren<UiText>(true)!.Text = ">";
         popup._prevBtn = prev.SceneObject;
         popup._nextBtn = next.SceneObject;
@@ -263,12 +266,13 @@ public static class LobbyPopupTemplates
     {
         var row = Ui.Rect(name + "Row", parent, new Vector2(860, 100), new Vector2(0, y));
         Label("Label", row.Transform, new Vector2(280, 80), new Vector2(-280, 0), 42, title, UiAlignment.MiddleLeft, Ink);
-        var track = Box(name + "Slider", row.Transform, new Vector2(480, 36), new Vector2(170, 0), Color.FromBytes(90, 80, 70));
+        var track = Ui.Image(name + "Slider", row.Transform, new Vector2(480, 36), new Vector2(170, 0), Color.FromBytes(120, 106, 92));
         track.RaycastTarget = true;
         var slider = track.SceneObject.AddComponent<UiSlider>();
         var fillArea = Ui.Rect("Fill", track.Transform, new Vector2(480, 36));
         fillArea.Stretch();
-        var fill = Box("FillImage", fillArea.Transform, new Vector2(480, 36), default, Color.FromBytes(240, 170, 60));
+        var fill = Ui.Image("FillImage", fillArea.Transform, new Vector2(480, 36), default, Color.FromBytes(240, 170, 60));
+        fill.RaycastTarget = false;
         fill.Rect.Stretch();
         slider.FillRect = fillArea;
         var handle = Ui.Rect("Handle", track.Transform, new Vector2(64, 64));
@@ -317,15 +321,15 @@ public static class LobbyPopupTemplates
         var t = panel.Transform;
         var hero = Box("HeroSlot", t, new Vector2(260, 260), new Vector2(-300, 620), Color.FromBytes(60, 52, 78));
         popup._characterImg = Icon("Character", hero.Transform, 230, default);
-        popup._nicknameTxt = Label("Nickname", t, new Vector2(520, 80), new Vector2(110, 700), 50, "", UiAlignment.MiddleLeft, Ink, bold: true);
+        popup._nicknameTxt = Label("Nickname", t, new Vector2(560, 80), new Vector2(130, 700), 50, "", UiAlignment.MiddleLeft, Ink, bold: true);
         popup._nicknameTxt.RichText = false;
-        popup._levelTxt = Label("Level", t, new Vector2(260, 64), new Vector2(0, 620), 40, "", UiAlignment.MiddleLeft, Ink);
+        popup._levelTxt = Label("Level", t, new Vector2(230, 64), new Vector2(-35, 625), 40, "", UiAlignment.MiddleLeft, Ink);
         popup._atkTxt = AttackLine(t);
-        var gaugeBack = Box("ExpBack", t, new Vector2(520, 50), new Vector2(110, 520), Color.FromBytes(60, 52, 78));
-        popup._expGauge = Box("ExpFill", gaugeBack.Transform, new Vector2(520, 50), default, Color.FromBytes(90, 170, 230));
+        var gaugeBack = Box("ExpBack", t, new Vector2(560, 50), new Vector2(130, 540), Color.FromBytes(60, 52, 78));
+        popup._expGauge = Box("ExpFill", gaugeBack.Transform, new Vector2(560, 50), default, Color.FromBytes(90, 170, 230));
         popup._expGauge.Type = UiImageType.Filled;
         popup._expGauge.FillMethod = UiFillMethod.Horizontal;
-        popup._expTxt = Label("Exp", gaugeBack.Transform, new Vector2(500, 48), default, 32, "", color: Color.White, bold: true);
+        popup._expTxt = Label("Exp", gaugeBack.Transform, new Vector2(540, 48), default, 32, "", color: Color.White, bold: true);
         popup._nicknameChangeBtn = Action("NicknameButton", t, new Vector2(300, 96), new Vector2(300, 420), "닉네임 변경", popup.OnClickNicknameChange, UiArt.ButtonOk, 38).SceneObject;
         Label("RecordTitle", t, new Vector2(820, 64), new Vector2(0, 330), 44, Terms.Get("기록"), color: Ink, bold: true);
         var content = List(t, new Vector2(860, 1080), new Vector2(0, -260), 8);
@@ -338,8 +342,8 @@ public static class LobbyPopupTemplates
 
     private static UiText AttackLine(Transform t)
     {
-        Label("AtkTitle", t, new Vector2(160, 64), new Vector2(340, 620), 38, Terms.Get("공격력"), UiAlignment.MiddleRight, Soft);
-        return Label("Atk", t, new Vector2(160, 64), new Vector2(500, 620) - new Vector2(0, 0), 40, "", UiAlignment.MiddleLeft, Ink, bold: true);
+        Label("AtkTitle", t, new Vector2(150, 64), new Vector2(170, 625), 38, Terms.Get("공격력"), UiAlignment.MiddleRight, Soft);
+        return Label("Atk", t, new Vector2(160, 64), new Vector2(335, 625), 40, "", UiAlignment.MiddleLeft, Ink, bold: true);
     }
 
     public static Template RecordRow() => new("RecordObj", () =>
@@ -414,7 +418,7 @@ public static class LobbyPopupTemplates
         row._headerTxt.RichText = false;
         row._bodyTxt = Label("Body", o.Transform, new Vector2(460, 144), new Vector2(-10, -44), 32, "", UiAlignment.UpperLeft, Ink);
         row._bodyTxt.RichText = false;
-        row._giftBoxSpr = new Sprite(SpriteKeys.Asset(eASSET.RandomArtifact));
+        row._giftBoxSpr = new Sprite(GiftBox);
         var (get, _) = UiBuild.Button("GetButton", o.Transform, new Vector2(180, 110), new Vector2(320, 0), UiArt.ButtonOk, Terms.Get("받기"), 42);
         get.OnClick.AddListener(row.OnClickGet);
         return o;
@@ -432,7 +436,7 @@ public static class LobbyPopupTemplates
         popup._rank2 = Podium(w, "Rank2", new Vector2(-312, 620), Color.FromBytes(180, 190, 204));
         popup._rank1 = Podium(w, "Rank1", new Vector2(0, 660), Gold);
         popup._rank3 = Podium(w, "Rank3", new Vector2(312, 620), Color.FromBytes(205, 140, 90));
-        var content = List(w, new Vector2(900, 960), new Vector2(0, -50), 10);
+        var content = List(w, new Vector2(900, 900), new Vector2(0, -90), 10);
         popup._grid = content.Transform;
         popup._rankObj = RankRow();
         var mine = RankRow().Make(w);
