@@ -12,6 +12,8 @@ public sealed class ChapterRun
 {
     public const int Bands = 5;
     private const double MaxGameSeconds = 2400;
+    // out of any chapter's reach, yet a whole number the castle's labels write as a player's could be
+    private const double HeldCastleHp = 1e15;
 
     public int Chapter;
     public int Wave;
@@ -34,6 +36,7 @@ public sealed class ChapterRun
 
     /// <summary>When set, sees the allocations after the first game minute.</summary>
     public static AllocProbe? Probe;
+
 
     /// <param name="save">Changes to the player's save before the chapter starts (skill levels, the hero).</param>
     public static ChapterRun Play(int chapter, bool holdCastle, int seed = 7, Action<GameData>? save = null)
@@ -58,7 +61,7 @@ public sealed class ChapterRun
         {
             if (holdCastle && !held && gm.MaxHp > 0)
             {
-                gm.MaxHp = gm.CurrentHp = 1e30;
+                gm.MaxHp = gm.CurrentHp = HeldCastleHp;
                 held = true;
             }
             if (Probe != null && GameTime.Time - gameStart > WarmUpSeconds) Probe.Start();

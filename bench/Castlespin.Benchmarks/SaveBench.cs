@@ -31,6 +31,44 @@ public static class SaveBench
 
         Console.WriteLine($"save: late-game GameData {bytes} bytes ({data.RuneTable.Count} rune stacks); "
             + $"serialise {writeMs:F3} ms, parse {readMs:F3} ms (mean of {rounds})");
+        StoreWrite(data);
+    }
+
+    /// <summary>One save of the document as the game makes it: its text set whole at Users/uid/GameData of the
+    /// embedded database file, waited for until committed.</summary>
+    private static void StoreWrite(GameData data)
+    {
+        var dir = Directory.CreateTempSubdirectory("castlespin-bench-save-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "cloud.db");
+            const int rounds = 40;
+            var times = new List<double>();
+            using (var db = new Castlespin.Cloud.SqliteRealtimeDatabase(file, "1.0.0"))
+            {
+                var node = db.GetReference("Users/u1/GameData");
+                for (int i = 0; i < rounds + 5; i++)
+                {
+                    var watch = Stopwatch.StartNew();
+                    node.SetRawJsonValueAsync(SaveJson.Serialize(data)).GetAwaiter().GetResult();
+                    if (i >= 5) times.Add(watch.Elapsed.TotalMilliseconds);
+                }
+            }
+            using var conn = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+            conn.Open();
+            using var cmd = conn.CreateCommand();
+            cmd.CommandText = "SELECT count(*) FROM nodes WHERE path LIKE 'Users/u1/GameData/%'";
+            using var reader = cmd.ExecuteReader();
+            reader.Read();
+            times.Sort();
+            Console.WriteLine($"save: one SaveGameData into the database file: {Encoding.UTF8.GetByteCount(SaveJson.Serialize(data))} bytes as "
+                + $"{reader.GetInt64(0)} rows; median {times[times.Count / 2]:F2} ms, slowest {times[^1]:F2} ms (from the text to the commit, {rounds} saves)");
+        }
+        finally
+        {
+            try { Directory.Delete(dir, recursive: true); }
+            catch (IOException) { }
+        }
     }
 
     /// <summary>Every chapter cleared, every rune kind held, every skill at the top level.</summary>

@@ -21,12 +21,12 @@ public sealed class RewardScreenshotTests
         File.WriteAllText(save, BattleEndScreenshotTests.SaveDocument());
         try
         {
-            foreach (var language in new[] { "ko", "en" })
+            foreach (var (w, h, language) in new[] { (450, 900, "ko"), (450, 900, "en"), (600, 900, "en") })
             {
-                string panelShot = Path.Combine(dir, $"reward-panel-450x900-{language}.png");
+                string panelShot = Path.Combine(dir, $"reward-panel-{w}x{h}-{language}.png");
                 Layer? layer = null;
                 double shownAt = 0;
-                Run(save, panelShot, 450, 900, language, () =>
+                Run(save, panelShot, w, h, language, () =>
                 {
                     if (layer != null || !InLobby()) return;
                     layer = Layer.Build();
@@ -46,9 +46,9 @@ public sealed class RewardScreenshotTests
                 }, () => layer != null && GameTime.Time > shownAt + 0.55 && layer.Effect.CoinsInFlight > 0);
                 Assert.True(File.Exists(panelShot));
 
-                string popupShot = Path.Combine(dir, $"level-up-450x900-{language}.png");
+                string popupShot = Path.Combine(dir, $"level-up-{w}x{h}-{language}.png");
                 LevelUpRewardPopup? popup = null;
-                Run(save, popupShot, 450, 900, language, () =>
+                Run(save, popupShot, w, h, language, () =>
                 {
                     if (popup != null || !InLobby()) return;
                     var data = PlayerDataMgr.Instance!.GameData!;

@@ -194,4 +194,26 @@ public class PhysicsQueryTests
         Assert.Throws<ArgumentException>(() => Layers.Mask("Enemies"));
         Assert.Equal(-1, Layers.NameToLayer("Enemies"));
     }
+
+    [Fact]
+    public void A_layer_version_moves_with_every_change_a_query_of_that_layer_could_see_and_with_no_other()
+    {
+        using var host = new HeadlessHost();
+        var wall = Circle("wall", 0, 0, layer: Layers.Wall);
+        var enemy = Circle("enemy", 3, 0);
+        long seen = Physics.LayerVersion(Layers.Wall);
+        void Unchanged(Action act) { act(); Assert.Equal(seen, Physics.LayerVersion(Layers.Wall)); }
+        void Changed(Action act) { act(); Assert.NotEqual(seen, Physics.LayerVersion(Layers.Wall)); seen = Physics.LayerVersion(Layers.Wall); }
+
+        Unchanged(() => enemy.Transform.Position = new System.Numerics.Vector3(4, 0, 0));
+        Unchanged(() => wall.Transform.Position = System.Numerics.Vector3.Zero); // set to where it stands
+        Changed(() => wall.Transform.Position = new System.Numerics.Vector3(0, 1, 0));
+        Changed(() => wall.Radius = 0.7f);
+        Changed(() => wall.IsTrigger = true);
+        Changed(() => wall.SceneObject.SetActive(false));
+        Changed(() => wall.SceneObject.SetActive(true));
+        Changed(() => enemy.SceneObject.Layer = Layers.Wall);
+        Changed(() => Physics.QueriesHitTriggers = false);
+        Physics.QueriesHitTriggers = true;
+    }
 }

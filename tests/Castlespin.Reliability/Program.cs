@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Castlespin.Reliability;
 
 /// <summary>Child process modes: "writer FILE" saves documents until killed; "counter FILE N NAME" runs N
-/// transactions and N document saves, then exits; "txn FILE N NAME" runs N transactions on one shared node;
+/// transactions and N document saves, then exits; "txn FILE N NAME" runs N transactions on one shared node; "rank FILE P N PROCESSES" submits process P's N new users to the leaderboard;
 /// "full" runs the reliability figures at full size and prints them; "hold DIR" holds the data directory until killed or until its
 /// input ends; "settings DIR" saves the device settings through the atomic writer until killed.</summary>
 public static class Program
@@ -17,9 +17,10 @@ public static class Program
         if (args.Length >= 2 && args[0] == "hold") return Hold(args[1]);
         if (args.Length >= 4 && args[0] == "txn") return Transactions(args[1], int.Parse(args[2]), args[3]);
         if (args.Length >= 2 && args[0] == "docwriter") return KillRuns.Write(args[1]);
+        if (args.Length >= 5 && args[0] == "rank") return RankRuns.Submit(args[1], int.Parse(args[2]), int.Parse(args[3]), int.Parse(args[4]));
         if (args.Length >= 1 && args[0] == "full") return FullRuns.Run(args.Length > 1 ? args[1] : null);
         if (args.Length >= 2 && args[0] == "settings") return Settings(args[1]);
-        Console.Error.WriteLine("usage: writer FILE | counter FILE N NAME | txn FILE N NAME | docwriter FILE | hold DIR | settings DIR | full");
+        Console.Error.WriteLine("usage: writer FILE | counter FILE N NAME | txn FILE N NAME | rank FILE P N PROCESSES | docwriter FILE | hold DIR | settings DIR | full [txn|kills|rules]");
         return 2;
     }
 

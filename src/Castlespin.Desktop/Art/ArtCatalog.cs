@@ -71,6 +71,7 @@ public static class ArtCatalog
         }
         // the game's catalog icons and dialog art
         CatalogRecipes.AddTo(r);
+        RewardRecipes.AddTo(r);
         BattleRecipes.AddTo(r);
         BossRecipes.AddTo(r);
         SkillRecipes.AddTo(r);

@@ -12,6 +12,8 @@ public sealed record HostOptions
     public DateTimeOffset? Now { get; init; }
     /// <summary>A game document to start with.</summary>
     public string? SaveFile { get; init; }
+    /// <summary>The operator's uploader: the users' records in this file go to the backup node.</summary>
+    public string? BackupUpload { get; init; }
     /// <summary>Render this many frames, then exit (with a screenshot when one is asked for).</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
@@ -34,7 +36,7 @@ public sealed record HostOptions
     public int WindowHeight { get; init; } = 900;
 
     public const string Usage =
-        "usage: Castlespin.Desktop [--data-dir DIR] [--language CODE] [--seed N] [--now TIME] [--save FILE]\n" +
+        "usage: Castlespin.Desktop [--data-dir DIR] [--language CODE] [--seed N] [--now TIME] [--save FILE] [--backup-upload FILE]\n" +
         "                          [--frames N [--draw-last] [--real-time] [--screenshot FILE.png]] [--scene NAME] [--size WxH] [--report-clicks] [--startup-report]\n" +
         "                          [--bench-sprites N [--bench-labels N] [--bench-particles N]]";
 
@@ -69,6 +71,7 @@ public sealed record HostOptions
                         throw new FormatException($"--now expects a date and time such as 2025-03-01T09:00, got '{t}'");
                     o = o with { Now = now };
                     break;
+                case "--backup-upload": o = o with { BackupUpload = Path.GetFullPath(Value()) }; break;
                 case "--save":
                     var save = Value();
                     if (!File.Exists(save)) throw new FormatException($"--save: no file '{save}'");

@@ -98,6 +98,13 @@ public static class Launch
             Console.Error.WriteLine($"no scene named '{scene}'");
             return 1;
         }
+        if (options.BackupUpload is { } upload)
+        {
+            // checked whole before the database file is even opened: a bad file writes nothing
+            if (ReadBackup(upload) is not { } usersJson) return 2;
+            Castlespin.Game.BackUpScene.Register(usersJson);
+            scene = Castlespin.Game.BackUpScene.Name;
+        }
         using var cloud = OpenCloud(dataDir, out var refused);
         if (refused is null && options.SaveFile is { } save) refused = SeedSave(cloud!, save);
         if (refused is not null)
@@ -136,6 +143,33 @@ public static class Launch
         DesktopHost.StoreBusy = () => db.PendingOperations > 0;
         // the title signs in itself, with the provider the device remembers
         return db;
+    }
+
+    /// <summary>--backup-upload: the file's text when it is one object of user records the store takes; else null,
+    /// with the reason told.</summary>
+    private static string? ReadBackup(string file)
+    {
+        string text;
+        try
+        {
+            // not the document reader: a file of every player's records may be larger than one document
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
+        {
+            Console.Error.WriteLine($"--backup-upload: the file '{file}' cannot be read: {e.Message}");
+            return null;
+        }
+        try
+        {
+            Castlespin.Game.BackUp.ParseUsers(text);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"--backup-upload {file}: {e.Message}; nothing was uploaded");
+            return null;
+        }
+        return text;
     }
 
     /// <summary>--save: the document goes into the store as an existing player's, the way the game tests start;

@@ -26,20 +26,20 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { if (_localPosition == value) return; _localPosition = value; MarkDirty(); }
     }
 
     /// <summary>Local z rotation in degrees.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkDirty(); }
+        set { if (_localRotation == value) return; _localRotation = value; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { if (_localScale == value) return; _localScale = value; MarkDirty(); }
     }
 
     public Matrix4x4 WorldMatrix

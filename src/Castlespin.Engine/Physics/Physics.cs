@@ -23,10 +23,22 @@ public static partial class Physics
     /// still inside the enemy it just hit must see the next enemy along its path, not the same one again (only the
     /// first shape is reported), and a sub ball born inside the enemy its parent hit must fly out of it.
     /// </summary>
-    public static bool QueriesStartInShapes { get; set; }
+    public static bool QueriesStartInShapes
+    {
+        get => _startInShapes;
+        set { if (_startInShapes != value) { _startInShapes = value; TouchAll(); } }
+    }
+
+    private static bool _startInShapes;
 
     /// <summary>Whether queries report trigger shapes. Trigger events themselves always see every shape.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers
+    {
+        get => _hitTriggers;
+        set { if (_hitTriggers != value) { _hitTriggers = value; TouchAll(); } }
+    }
+
+    private static bool _hitTriggers = true;
 
     // room for a crowded battle from the start: growing in a frame would allocate
     private static readonly List<Shape> _all = new(2048);
@@ -41,6 +53,22 @@ public static partial class Physics
     private static int _epoch;
     private static int _stamp;
     private static bool _hasBounds;
+    // per layer table, bumped whenever what a query of that layer could find may have changed
+    private static readonly long[] _layerVersions = new long[NoLayerGrid + 1];
+
+    /// <summary>
+    /// A number that changes whenever a query of <paramref name="layer"/> could answer differently: a shape of that
+    /// layer joined, left, moved, changed or changed layer, or a query setting changed. A caller that asks the same
+    /// question again while it is unchanged may keep the last answer.
+    /// </summary>
+    public static long LayerVersion(int layer) => _layerVersions[GridIndex(layer)];
+
+    private static void Touch(Shape s) => _layerVersions[GridIndex(s.SceneObject.Layer)]++;
+
+    private static void TouchAll()
+    {
+        for (int i = 0; i < _layerVersions.Length; i++) _layerVersions[i]++;
+    }
     private static float _bMinX, _bMinY, _bMaxX, _bMaxY;
 
     /// <summary>Side of a grid cell in world units. Changing it re-sorts every shape.</summary>
@@ -78,6 +106,8 @@ public static partial class Physics
     internal static void LayerChanged(Shape s)
     {
         if (!s.registered || s.epoch != _epoch || !s.bucketed || s.gridIndex == GridIndex(s.SceneObject.Layer)) return;
+        _layerVersions[s.gridIndex]++;
+        Touch(s);
         Unbucket(s);
         Bucket(s);
     }
@@ -87,6 +117,7 @@ public static partial class Physics
     internal static void Register(Shape s)
     {
         if (s.registered && s.epoch == _epoch) return;
+        Touch(s);
         s.registered = true;
         s.epoch = _epoch;
         s.order = ++_order;
@@ -104,6 +135,7 @@ public static partial class Physics
     internal static void Unregister(Shape s)
     {
         if (!s.registered) return;
+        Touch(s);
         s.registered = false;
         s.contacts?.Clear();
         if (s.epoch != _epoch) return; // left over from before a reset
@@ -123,7 +155,9 @@ public static partial class Physics
 
     internal static void MarkMoved(Shape s)
     {
-        if (!s.registered || s.moved || s.epoch != _epoch) return;
+        if (!s.registered || s.epoch != _epoch) return;
+        Touch(s);
+        if (s.moved) return;
         s.moved = true;
         _moved.Add(s);
     }
@@ -131,6 +165,7 @@ public static partial class Physics
     internal static void TriggerFlagChanged(Shape s)
     {
         if (!s.registered || s.epoch != _epoch) return;
+        Touch(s);
         s.contacts?.Clear();
         if (!s.IsTrigger)
         {
@@ -263,6 +298,7 @@ public static partial class Physics
                 foreach (var b in g) b.Clear();
         _events.Clear();
         _epoch++;
+        TouchAll();
         _hasBounds = false;
         _cellSize = 1f;
         _invCell = 1f;

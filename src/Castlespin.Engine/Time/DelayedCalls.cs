@@ -23,7 +23,8 @@ internal static class DelayedCalls
         public bool Cancelled;
     }
 
-    private static readonly Dictionary<(Type, string), Action<Behaviour>> _resolved = new();
+    private static readonly Dictionary<(Type, string), Action<Behaviour>> _resolved = new(256);
+    private static readonly Dictionary<MethodInfo, Action<Behaviour>> _byMethod = new(256);
     // calls and their records are kept for reuse, with room for a crowded battle from the start
     private const int Room = 1024;
     private static readonly List<Call> _calls = new(Room);
@@ -66,9 +67,14 @@ internal static class DelayedCalls
                 null, Type.EmptyTypes, null);
         if (m == null)
             throw new ArgumentException($"{type.Name} has no parameterless method named '{name}' to call later.", nameof(name));
-        var p = Expression.Parameter(typeof(Behaviour), "b");
-        var body = Expression.Call(Expression.Convert(p, type), m);
-        d = Expression.Lambda<Action<Behaviour>>(body, p).Compile();
+        // kinds that share a method share its call: a unit kind's first stun or summon then compiles nothing
+        if (!_byMethod.TryGetValue(m, out d))
+        {
+            var p = Expression.Parameter(typeof(Behaviour), "b");
+            var body = Expression.Call(Expression.Convert(p, m.DeclaringType!), m);
+            d = Expression.Lambda<Action<Behaviour>>(body, p).Compile();
+            _byMethod[m] = d;
+        }
         _resolved[(type, name)] = d;
         return d;
     }

@@ -27,6 +27,9 @@ public abstract class RoutineBody : IEnumerator
     /// </summary>
     public bool IsStepping => _depth > 0;
 
+    /// <summary>True while a routine runs this body (started and not yet over or stopped).</summary>
+    public bool IsRunning => routine is { IsDone: false };
+
     /// <summary>Runs one segment and sets <see cref="Current"/>; false when the run is over.</summary>
     protected abstract bool Step();
 

@@ -24,7 +24,7 @@ public static class BattlePrefill
     /// <summary>Enemy shots of each kind held back at least.</summary>
     public const int EnemyShotsAhead = 16;
     /// <summary>Skill shots, blasts and markers of each kind held back at least.</summary>
-    public const int SkillShotsAhead = 8;
+    public const int SkillShotsAhead = 16;
     public const int StunMarkersAhead = 16;
     public const int FlyingCoinsAhead = 40;
 
@@ -40,14 +40,31 @@ public static class BattlePrefill
             for (int k = 0; k < enemies._origin.Length; k++)
                 if (WaveCtrl.MayDraw(wave, k)) enemies.Reserve(k, count, null);
         }
+        TopUp();
+    }
+
+    /// <summary>
+    /// Shots, markers, effects and flying coins held back to half as many again as their busiest moment so far: at
+    /// each wave's start, and when a skill or card is chosen, since a new level of a skill may fire more at once.
+    /// </summary>
+    public static void TopUp()
+    {
         var pools = PoolMgr.Instance;
         if (pools != null)
         {
             Ahead(pools.EnemyProjectilePool, EnemyShotsAhead, null);
             Ahead(pools.ProjectilePool, SkillShotsAhead, null);
             Ahead(pools.StunObjPool, StunMarkersAhead, null);
+            // effects only show: made early and switched on and off, they change nothing of the battle
+            var effects = pools.EffectPool;
+            if (effects != null)
+                for (int i = 0; i < effects._origin.Length; i++)
+                {
+                    int used = effects.PeakInUse(i);
+                    effects.Prefill(i, Math.Max(EffectsPerKind, used + used / 2), null);
+                }
         }
-        // the flying coins only show: made early and switched on and off, they change nothing of the battle
+        // the flying coins only show too
         var gold = GameUIMgr.Instance?.UI_Bottom?.GoldPool;
         if (gold != null && gold._origin.Length > 0)
         {

@@ -150,9 +150,22 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     protected bool WallBelow()
     {
         var p = Transform.Position;
+        // a unit standing at the wall asks the same question every frame: while neither it nor the wall moved, the
+        // last answer holds
+        long wall = Physics.LayerVersion(Layers.Wall);
+        if (p == _wallAskedAt && _rayRange == _wallAskedRange && wall == _wallVersion) return _wallWithinReach;
         // only whether the wall is within reach matters, so the first hit is enough
-        return Physics.Raycast(new Vector2(p.X, p.Y), new Vector2(0f, -1f), _rayRange, WallMask).HasHit;
+        _wallWithinReach = Physics.Raycast(new Vector2(p.X, p.Y), new Vector2(0f, -1f), _rayRange, WallMask).HasHit;
+        _wallAskedAt = p;
+        _wallAskedRange = _rayRange;
+        _wallVersion = wall;
+        return _wallWithinReach;
     }
+
+    private Vector3 _wallAskedAt;
+    private float _wallAskedRange;
+    private long _wallVersion = long.MinValue;
+    private bool _wallWithinReach;
 
     /// <summary>Drifts toward an active pull target and says so; a target gone inactive is dropped.</summary>
     protected bool StepFollow(float dt)

@@ -124,5 +124,10 @@ public class CardSelect : ChoicePanel
         StartRoutine(UiTween.AfterReal(CloseWait, () => offer.ActiveOffTween(Close)));
     }
 
-    private void Close() => SceneObject.SetActive(false);
+    private void Close()
+    {
+        // a new skill or level may fire more at once: its shots are held back before the battle goes on
+        BattlePrefill.TopUp();
+        SceneObject.SetActive(false);
+    }
 }

@@ -9,8 +9,9 @@ namespace Castlespin.Game;
 /// </summary>
 public static class RewardPanelTemplates
 {
-    private static readonly Color WindowColour = new(0.12f, 0.12f, 0.17f, 1f);
-    private static readonly Color AreaColour = new(0.2f, 0.2f, 0.27f, 1f);
+    // the window in the panel art's own colour, so it stands out from the dim; its inner areas darker
+    private static readonly Color WindowColour = Color.White;
+    private static readonly Color AreaColour = new(0.55f, 0.55f, 0.62f, 1f);
     private static readonly Color Gold = Color.FromBytes(255, 215, 90);
     private static readonly Color Soft = Color.FromBytes(215, 215, 230);
 

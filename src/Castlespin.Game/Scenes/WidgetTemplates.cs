@@ -24,6 +24,10 @@ public static partial class BattleScreenTemplates
         var holder = Ui.Rect("HpPool", parent, new Vector2(400, 60), position);
         var pool = holder.SceneObject.AddComponent<HpPool>();
         pool._origin = [CastleNumber()];
+        // the numbers rise from one spot: past this many at once none can be read, so no more are shown (a crowd at
+        // the wall hits many times a second)
+        pool._isLimit = true;
+        pool._limitCount = BattlePrefill.CastleNumbers;
         return pool;
     }
 

@@ -16,6 +16,7 @@ public static class CloudServices
         Auth = null;
         Store = null;
         Volatile.Write(ref _steps, 0);
+        Interlocked.Increment(ref _generation);
     };
 
     public static IRealtimeDatabase? Database { get; set; }
@@ -29,6 +30,8 @@ public static class CloudServices
     public static IStoreGateway? Store { get; set; }
 
     private static int _steps;
+    // a step begun before a reset that ends after it is not one of the new run's
+    private static int _generation;
 
     /// <summary>Game-side work on the database still running: the follow-up steps of writes already sent.</summary>
     public static int PendingSteps => Volatile.Read(ref _steps);
@@ -37,7 +40,15 @@ public static class CloudServices
     /// whose continuation waits for the main thread counts too: a claim credited there saves in the same wait.</summary>
     public static bool WorkPending => PendingSteps > 0 || (Database?.PendingOperations ?? 0) > 0 || MainThread.PendingCount > 0;
 
-    internal static void BeginStep() => Interlocked.Increment(ref _steps);
+    /// <summary>Counts a step in; pass what it answers to <see cref="EndStep"/>.</summary>
+    internal static int BeginStep()
+    {
+        Interlocked.Increment(ref _steps);
+        return Volatile.Read(ref _generation);
+    }
 
-    internal static void EndStep() => Interlocked.Decrement(ref _steps);
+    internal static void EndStep(int generation)
+    {
+        if (generation == Volatile.Read(ref _generation)) Interlocked.Decrement(ref _steps);
+    }
 }

@@ -339,7 +339,7 @@ public sealed partial class DatabaseMgr : DontDestroy<DatabaseMgr>
     {
         if (Database is null || UserID.Length == 0) return;
         var write = Document(eUSER.AccountData).Child("ExitTime").SetValueAsync(exitTime);
-        CloudServices.BeginStep();
+        int step = CloudServices.BeginStep();
         write.ContinueWith(t =>
         {
             try
@@ -353,7 +353,7 @@ public sealed partial class DatabaseMgr : DontDestroy<DatabaseMgr>
             }
             finally
             {
-                CloudServices.EndStep();
+                CloudServices.EndStep(step);
             }
         }, TaskScheduler.Default);
     }
@@ -455,12 +455,12 @@ public sealed partial class DatabaseMgr : DontDestroy<DatabaseMgr>
     /// <summary>Runs a step nobody waits for: the quit waits for it, and a failure is logged and ends there.</summary>
     internal static void Forget(Task task, string name)
     {
-        CloudServices.BeginStep();
+        int step = CloudServices.BeginStep();
         task.ContinueWith(t =>
         {
             if (t.IsFaulted) Log.Warning($"{name} failed: {t.Exception!.InnerException?.Message}");
             else if (t.IsCanceled) Log.Warning($"{name} was cancelled.");
-            CloudServices.EndStep();
+            CloudServices.EndStep(step);
         }, TaskScheduler.Default);
     }
 }

@@ -1,7 +1,6 @@
 namespace Castlespin.Game;
 
-// The screens a grant refreshes, each only while it is open. Screens this build does not have yet are left out
-// here; a grant then changes only the saved flags, which those screens read when they are built.
+// The screens a grant refreshes, each only while it is open.
 public sealed partial class IAPMgr
 {
     private static void RefreshStarterCard() => Open<StarterPacakge>()?.UpdateUI();
@@ -14,22 +13,19 @@ public sealed partial class IAPMgr
 
     private static void RefreshSkillLevelUpPackage() => Open<SkillLevelUpPackagePopup>()?.UpdateUI();
 
+    // the packages' end action: the skills tab, if it is the one shown when the reward panel closes
     private static void RefreshSkillPanel()
     {
-        if (Open<SkillPanel>() is not { } panel) return;
-        panel.UpdateSkillList();
-        panel.UpdateSkillStone();
+        if (Open<SkillPanel>() is not { } skills) return;
+        skills.UpdateSkillList();
+        skills.UpdateSkillStone();
     }
 
-    private static bool EnergyPopupOpen() => false;
+    private static bool EnergyPopupOpen() => Open<EnergyPopup>() is not null;
 
     private static bool SkillStonePackagePopupOpen() => Open<SkillStonePackagePopup>() is not null;
 
-    private static void RefreshSevenDays()
-    {
-    }
+    private static void RefreshSevenDays() => Open<D7EventPopup>()?.UpdateUI();
 
-    private static void RefreshChapterRewards()
-    {
-    }
+    private static void RefreshChapterRewards() => Open<WaveRewardPopup>()?.UpdateUI();
 }

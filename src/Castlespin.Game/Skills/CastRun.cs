@@ -26,3 +26,24 @@ public abstract class CastRun : RoutineBody
         return false;
     }
 }
+
+/// <summary>
+/// Bodies of one kind of a skill's routine, each run on its own as a new routine would be: a run started while
+/// others are still going takes an idle body, or a new one the first time so many run at once.
+/// </summary>
+public sealed class CastRuns<T>(Func<T> make) where T : RoutineBody
+{
+    private readonly List<T> _bodies = new(2);
+
+    public T Next()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (!b.IsRunning && !b.IsStepping) return b;
+        }
+        var made = make();
+        _bodies.Add(made);
+        return made;
+    }
+}

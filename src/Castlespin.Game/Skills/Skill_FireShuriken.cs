@@ -45,40 +45,75 @@ public class Skill_FireShuriken : SkillObj
         StartRoutine(Cor_Fire(Target));
     }
 
-    private IEnumerator Cor_Fire(Enemy target)
+    // a cast every few seconds all battle long: its routine runs on bodies made once, each run on its own as a new
+    // routine would be
+    private readonly CastRuns<FireRun> _fires;
+
+    public Skill_FireShuriken() => _fires = new(() => new FireRun(this));
+
+    private FireRun Cor_Fire(Enemy target)
     {
-        _isPlaying = true;
-        var pool = PoolMgr.Instance?.ProjectilePool;
-        var enemies = _gMgr?.EnableEnemies;
-        var from = Player != null ? Player.FirePosition : Transform.Position;
-        for (int i = 0; i < SubShurikenCount; i++)
+        var run = _fires.Next();
+        run.Target = target;
+        return run;
+    }
+
+    /// <summary>The sub shurikens at random enemies at once, then FireCount + 1 shurikens at the target ThrowGap
+    /// apart, then frame by frame until every shuriken has ended; then the cool-down starts.</summary>
+    private sealed class FireRun(Skill_FireShuriken s) : CastRun
+    {
+        public Enemy? Target;
+        private ProjectilePool? _pool;
+        private Vector3 _from;
+        private int _shot;
+
+        protected override void Begin() => _shot = -1;
+
+        protected override bool Step()
         {
-            if (pool == null || enemies == null || enemies.Count == 0) break;
-            var pick = enemies[GameRandom.Range(0, enemies.Count)];
-            var sub = pool.GetFromPool((int)ePROJECTILE.SubFireShuriken, from);
-            if (sub == null) continue;
-            sub.SetDirection(Projectile_Arrow.Normalised(pick.Transform.Position - Transform.Position));
-            sub.SetDamage(GetDamage() * 0.3f);
-            sub.SetSkillObj(this);
-        }
-        var gap = YieldCache.WaitForSeconds(ThrowGap);
-        for (int i = 0; i <= FireCount; i++)
-        {
-            if (pool?.GetFromPool((int)ePROJECTILE.FireShuriken, from) is Proejctile_FireShuriken s)
+            if (_shot < 0)
             {
-                s.SetTarget(target);
-                s.SetDamage(GetDamage());
-                s.SetSkillObj(this);
-                s.SetAttackCount(AttackCount);
-                s.SetExplosion(ExplosionRangeBuff, ExplosionAtkBuff);
-                SkillShots.AddOnce(_shuriken, s);
+                s._isPlaying = true;
+                _pool = PoolMgr.Instance?.ProjectilePool;
+                var enemies = s._gMgr?.EnableEnemies;
+                _from = s.Player != null ? s.Player.FirePosition : s.Transform.Position;
+                for (int i = 0; i < s.SubShurikenCount; i++)
+                {
+                    if (_pool == null || enemies == null || enemies.Count == 0) break;
+                    var pick = enemies[GameRandom.Range(0, enemies.Count)];
+                    var sub = _pool.GetFromPool((int)ePROJECTILE.SubFireShuriken, _from);
+                    if (sub == null) continue;
+                    sub.SetDirection(Projectile_Arrow.Normalised(pick.Transform.Position - s.Transform.Position));
+                    sub.SetDamage(s.GetDamage() * 0.3f);
+                    sub.SetSkillObj(s);
+                }
+                _shot = 0;
             }
-            yield return gap;
+            if (_shot <= s.FireCount)
+            {
+                if (_pool?.GetFromPool((int)ePROJECTILE.FireShuriken, _from) is Proejctile_FireShuriken shot)
+                {
+                    shot.SetTarget(Target!);
+                    shot.SetDamage(s.GetDamage());
+                    shot.SetSkillObj(s);
+                    shot.SetAttackCount(s.AttackCount);
+                    shot.SetExplosion(s.ExplosionRangeBuff, s.ExplosionAtkBuff);
+                    SkillShots.AddOnce(s._shuriken, shot);
+                }
+                _shot++;
+                return WaitFor(ThrowGap);
+            }
+            if (SkillShots.AnyActive(s._shuriken))
+            {
+                Current = null;
+                return true;
+            }
+            s.Target = null;
+            s.SkillTimer = s.GetCooltime();
+            s._isPlaying = false;
+            Target = null;
+            return false;
         }
-        while (SkillShots.AnyActive(_shuriken)) yield return null;
-        Target = null;
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
     }
 
     public override void RemoveProjectiles() => SkillShots.DeactivateAll(_shuriken);

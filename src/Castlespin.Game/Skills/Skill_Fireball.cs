@@ -50,88 +50,157 @@ public class Skill_Fireball : SkillObj
     {
         if (Target == null) return;
         PlayMainSkillAttack();
-        StartRoutine(Cor_Fireball());
-        StartRoutine(Cor_SubFireball());
-        StartRoutine(Cor_Explosion());
+        StartRoutine(_volleys.Next());
+        StartRoutine(_subs.Next());
+        StartRoutine(_barrages.Next());
         UltimateSkill();
     }
 
     public void UltimateSkill()
     {
-        if (CanUltimate && GameRandom.Range(0, 10) < 2) StartRoutine(Cor_Ultimate());
+        if (CanUltimate && GameRandom.Range(0, 10) < 2) StartRoutine(_ultimates.Next());
     }
 
-    private IEnumerator Cor_Fireball()
+    // a cast every few seconds all battle long: its routines run on bodies made once, each run on its own as a new
+    // routine would be
+    private readonly CastRuns<VolleyRun> _volleys;
+    private readonly CastRuns<SubRun> _subs;
+    private readonly CastRuns<BarrageRun> _barrages;
+    private readonly CastRuns<UltimateRun> _ultimates;
+    private readonly CastRuns<FinishRun> _finishes;
+
+    public Skill_Fireball()
     {
-        _isPlaying = true;
-        var gap = YieldCache.WaitForSeconds(ThrowGap);
-        for (int v = 0; v <= FireCount; v++)
+        _volleys = new(() => new VolleyRun(this));
+        _subs = new(() => new SubRun(this));
+        _barrages = new(() => new BarrageRun(this));
+        _ultimates = new(() => new UltimateRun(this));
+        _finishes = new(() => new FinishRun(this));
+    }
+
+    /// <summary>FireCount + 1 volleys of MultishotCount + 1 fireballs, ThrowGap apart and VolleyGap after each; then the
+    /// wait for every fireball to end starts.</summary>
+    private sealed class VolleyRun(Skill_Fireball s) : CastRun
+    {
+        private int _volley, _shot;
+        private bool _begun, _inVolley;
+
+        protected override void Begin()
         {
-            FillEnemies();
-            for (int k = 0; k <= MultishotCount; k++)
+            _begun = false;
+            _inVolley = false;
+        }
+
+        protected override bool Step()
+        {
+            if (!_begun)
             {
-                Throw(Aim(), GetDamage(), 1f, ExplosionRangeBuff, ExplosionAtkBuff);
-                yield return gap;
+                _begun = true;
+                s._isPlaying = true;
+                _volley = 0;
             }
-            yield return YieldCache.WaitForSeconds(VolleyGap);
+            else if (!_inVolley) _volley++;
+            while (true)
+            {
+                if (!_inVolley)
+                {
+                    if (_volley > s.FireCount)
+                    {
+                        s.StartRoutine(s._finishes.Next());
+                        return false;
+                    }
+                    s.FillEnemies();
+                    _shot = 0;
+                    _inVolley = true;
+                }
+                if (_shot <= s.MultishotCount)
+                {
+                    s.Throw(s.Aim(), s.GetDamage(), 1f, s.ExplosionRangeBuff, s.ExplosionAtkBuff);
+                    _shot++;
+                    return WaitFor(ThrowGap);
+                }
+                _inVolley = false;
+                return WaitFor(VolleyGap);
+            }
         }
-        StartRoutine(Cor_CheckFinish());
     }
 
-    // on the scratch list the main volley fills
-    private IEnumerator Cor_SubFireball()
+    /// <summary>The Wizard's sub fireballs, ThrowGap apart, aimed from the list the main volley fills.</summary>
+    private sealed class SubRun(Skill_Fireball s) : CastRun
     {
-        var gap = YieldCache.WaitForSeconds(ThrowGap);
-        for (int k = 0; k < SubFireballCount; k++)
+        private int _shot;
+
+        protected override void Begin() => _shot = 0;
+
+        protected override bool Step()
         {
-            Throw(Aim(), GetDamage() * 0.3f, 0.6f, ExplosionRangeBuff * 0.3f, ExplosionAtkBuff);
-            yield return gap;
+            if (_shot >= s.SubFireballCount) return false;
+            s.Throw(s.Aim(), s.GetDamage() * 0.3f, 0.6f, s.ExplosionRangeBuff * 0.3f, s.ExplosionAtkBuff);
+            _shot++;
+            return WaitFor(ThrowGap);
         }
     }
 
-    private IEnumerator Cor_Explosion()
+    /// <summary>From lobby level 6, one cast in ten: 5, 10 or 15 explosions at random places, BarrageGap apart.</summary>
+    private sealed class BarrageRun(Skill_Fireball s) : CastRun
     {
-        int level = Projectile_Arrow.SkillLevel(eSKILL.Fireball);
-        if (level < 6 || GameRandom.Range(0, 10) != 0) yield break;
-        int n = level < 12 ? 5 : level < 18 ? 10 : 15;
-        var gap = YieldCache.WaitForSeconds(BarrageGap);
-        for (int i = 0; i < n; i++)
+        private int _blast, _count;
+
+        protected override void Begin() => _blast = -1;
+
+        protected override bool Step()
         {
+            if (_blast < 0)
+            {
+                int level = Projectile_Arrow.SkillLevel(eSKILL.Fireball);
+                if (level < 6 || GameRandom.Range(0, 10) != 0) return false;
+                _count = level < 12 ? 5 : level < 18 ? 10 : 15;
+                _blast = 0;
+            }
+            if (_blast >= _count) return false;
             float x = GameRandom.Range(-2.3f, 2.3f);
             float y = GameRandom.Range(-1.3f, 5f);
             var blast = PoolMgr.Instance?.ProjectilePool.GetFromPool((int)ePROJECTILE.Explosion, new Vector3(x, y, 0f));
             if (blast != null)
             {
-                blast.SetDamage(GetExplosionDamage());
-                blast.SetSkillObj(this);
+                blast.SetDamage(s.GetExplosionDamage());
+                blast.SetSkillObj(s);
                 float k = GameRandom.Range(0.8f, 1.5f);
-                blast.Transform.LocalScale = new Vector3((float)(k * (1 + ExplosionRangeBuff * 0.01f)));
+                blast.Transform.LocalScale = new Vector3((float)(k * (1 + s.ExplosionRangeBuff * 0.01f)));
             }
-            yield return gap;
+            _blast++;
+            return WaitFor(BarrageGap);
         }
     }
 
     /// <summary>The damage of one barrage explosion.</summary>
     public double GetExplosionDamage() => (1 + ExplosionAtkBuff * 0.01f) * GetDamage() * 0.3f;
 
-    private IEnumerator Cor_Ultimate()
+    /// <summary>Ten fireballs at random enemies, ThrowGap apart, while any enemy is left.</summary>
+    private sealed class UltimateRun(Skill_Fireball s) : CastRun
     {
-        var gap = YieldCache.WaitForSeconds(ThrowGap);
-        for (int i = 0; i < 10; i++)
+        private int _shot;
+
+        protected override void Begin() => _shot = 0;
+
+        protected override bool Step()
         {
-            var enemies = _gMgr?.EnableEnemies;
-            if (enemies == null || enemies.Count == 0) yield break;
+            if (_shot >= 10) return false;
+            var enemies = s._gMgr?.EnableEnemies;
+            if (enemies == null || enemies.Count == 0) return false;
             var pick = enemies[GameRandom.Range(0, enemies.Count)];
-            Throw(Projectile_Arrow.Normalised(pick.Transform.Position - FirePosition()), GetDamage(), 1f, ExplosionRangeBuff, ExplosionAtkBuff);
-            yield return gap;
+            s.Throw(Projectile_Arrow.Normalised(pick.Transform.Position - s.FirePosition()), s.GetDamage(), 1f, s.ExplosionRangeBuff, s.ExplosionAtkBuff);
+            _shot++;
+            return WaitFor(ThrowGap);
         }
     }
 
-    private IEnumerator Cor_CheckFinish()
+    /// <summary>Frame by frame until every fireball has ended; then the cool-down starts.</summary>
+    private sealed class FinishRun(Skill_Fireball s) : CastRun
     {
-        while (SkillShots.AnyActive(_fireballObjs)) yield return null;
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
+        protected override void Begin() { }
+
+        protected override bool Step() => WaitForShots(s, s._fireballObjs);
     }
 
     /// <summary>The lowest enemies first while more are left than extra shots, then a random one, else the upper field.</summary>

@@ -93,11 +93,19 @@ public class Skill_FlameBurst : SkillObj
         StartRoutine(Cor_CheckFinish());
     }
 
-    private IEnumerator Cor_CheckFinish()
+    // a cast every few seconds all battle long: the wait for its fields runs on bodies made once
+    private readonly CastRuns<FinishRun> _finishes;
+
+    public Skill_FlameBurst() => _finishes = new(() => new FinishRun(this));
+
+    private FinishRun Cor_CheckFinish() => _finishes.Next();
+
+    /// <summary>Frame by frame until every field has ended; then the cool-down starts.</summary>
+    private sealed class FinishRun(Skill_FlameBurst s) : CastRun
     {
-        while (SkillShots.AnyActive(_flameObjs)) yield return null;
-        SkillTimer = GetCooltime();
-        _isPlaying = false;
+        protected override void Begin() { }
+
+        protected override bool Step() => WaitForShots(s, s._flameObjs);
     }
 
     /// <summary>A uniformly random enemy alive, or none; the range plays no part.</summary>

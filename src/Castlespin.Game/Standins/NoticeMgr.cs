@@ -15,6 +15,8 @@ public sealed class NoticeMgr : SceneSingleton<NoticeMgr>
 
     public void CheckQuest(eDAILY_QUEST quest) => StandinLog.Record("NoticeMgr.CheckQuest " + quest);
 
+    public void CheckQuestReward() => StandinLog.Record("NoticeMgr.CheckQuestReward");
+
     public void CheckAchievement(eACHIEVEMENT achievement)
         => StandinLog.Record("NoticeMgr.CheckAchievement " + achievement);
 }

@@ -101,6 +101,8 @@ public static class ScreenCheck
                 if (at.X < -1 || at.Y < -1 || at.X + width * ppu > screen.XMax + 1 || at.Y + lh * ppu > screen.YMax + 1)
                     bad.Add($"{name}: \"{run.Text}\" leaves the screen");
                 var centre = at + new Vector2(width * ppu, lh * ppu) * 0.5f;
+                // a line scrolled out of its list is not there to be read
+                if (t.Rect.TryGetScreenClip(out var clip) && !clip.Contains(centre)) continue;
                 // under a panel that takes the taps, or under something opaque, the text is not meant to be read
                 if (Covered(graphics, i + 1, centre)) continue;
                 var back = Layers(graphics, 0, i, centre, field.WithAlpha(1));

@@ -22,5 +22,6 @@ public static class SpriteTones
         [UiArt.ButtonCancel] = Color.FromBytes(127, 133, 148),
         [UiArt.ButtonClose] = Color.FromBytes(201, 59, 53),
         [UiArt.ToastPanel] = Color.FromBytes(24, 22, 36),
+        [UiArt.IconSlot] = Color.FromBytes(59, 52, 75),
     };
 }

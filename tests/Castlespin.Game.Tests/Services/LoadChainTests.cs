@@ -153,4 +153,29 @@ public class LoadChainTests
         Assert.Equal((backup, game), (host.Stored("Users_Backup/u1"), host.Stored("Users/u1/GameData")));
         Assert.Null(PlayerDataMgr.Instance!.GameData);
     }
+
+    [Fact]
+    public void An_older_document_is_written_back_in_the_current_shape_keeping_what_it_held()
+    {
+        using var host = new GameHost();
+        Assert.Null(host.SeedError(SaveJson.Serialize(new GameData { TutorialClear = true })));
+        // an older shape: no clear counts, a sparse rune socket, no ring slot
+        host.Db.SetRawJsonAsync("Users/u1/GameData", """
+            {"TutorialClear":true,"Gold":77,"SkillLevelData":{"MagicBall":5},
+             "EquipSlotData":{"Weapon":{"Level":7,"RuneSlot":{"1":{"Tier":3,"Type":3,"Property":4}}}}}
+            """);
+        host.Start();
+        RunChain(host);
+        host.RunUntilScene(eSCENESTATE.Main);
+        host.Step(3);
+
+        var stored = System.Text.Json.Nodes.JsonNode.Parse(host.Stored("Users/u1/GameData")!)!;
+        Assert.Equal(77, (long)stored["Gold"]!);
+        Assert.Equal(5, (int)stored["SkillLevelData"]!["MagicBall"]!);
+        Assert.Equal(GameData.ChapterCount, stored["ClearCountArray"]!.AsArray().Count);
+        var weapon = SaveJson.Deserialize<GameData>(host.Stored("Users/u1/GameData")!).EquipSlotData["Weapon"];
+        Assert.Equal((7, new RuneKey(eTIER.A, eEQUIP_TYPE.Weapon, (eRUNE_PROPERTY)4)), (weapon.Level, weapon.RuneSlot[1]!.Value));
+        // a container the document held keeps only what it held
+        Assert.Equal(["Weapon"], stored["EquipSlotData"]!.AsObject().Select(p => p.Key).ToArray());
+    }
 }

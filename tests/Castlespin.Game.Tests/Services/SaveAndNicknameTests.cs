@@ -63,6 +63,8 @@ public class SaveAndNicknameTests
         db.UpdateExitTime("2026-01-01 00:00:00");
         // the retries run off the main thread, on real time
         Assert.True(RunUntilReal(host, () => db.tryExitTimeSave == 4), $"{db.tryExitTimeSave} tries");
+        // the count goes up before the retry's write is sent: wait for the whole chain's end
+        Assert.True(RunUntilReal(host, () => CloudServices.PendingSteps == 0 && host.Db.PendingOperations == 0));
         host.Step(5);
         Assert.Equal(4, db.tryExitTimeSave);
         Assert.Equal(written, host.Stored("Users/u1/AccountData/ExitTime"));

@@ -172,6 +172,7 @@ public class TimeMgrTests
         d.P_WeekPackage1 = d.P_WeekPackage6 = d.P_MonthPackage3 = true;
         d.WeekCooltime = 0.5; d.MonthCooltime = 0.5; d.BattlePassCooltime = 0.5;
         d.Energy = 10; d.EnergyCooltime = 0.5;
+        d.BattlePassLevel = 5;
         double played = d.PlayTime;
         StandinLog.Clear();
         GameTime.Scale = 0; // a paused battle: the timers run on
@@ -184,7 +185,7 @@ public class TimeMgrTests
         Assert.InRange(d.MonthCooltime, TimeMgr.MonthPeriod - 1, TimeMgr.MonthPeriod);
         Assert.InRange(d.BattlePassCooltime, TimeMgr.PassPeriod - 1, TimeMgr.PassPeriod);
         Assert.Equal(11, d.Energy);
-        Assert.Contains("BattlePassPopup.ShowPassUI", StandinLog.Calls);
+        Assert.Equal(1, d.BattlePassLevel); // the season restarted; the pass popup, never shown yet, skips its redraw
         Assert.Contains("MainUI_Top.UpdateEnergyTxt", StandinLog.Calls);
 
         d.Energy = 30; d.EnergyCooltime = 12;

@@ -180,11 +180,16 @@ public class ProductTests
     {
         using var world = new OperationWorld();
         var iap = new SceneObject("IAPMgr").AddComponent<IAPMgr>();
+        var popup = PassTemplates.Make(Ui.Canvas("LobbyPopups", 10).Transform);
+        PopupMgr.Instance!.AddPopup(popup);
+        world.Host.Step();
+        popup.SceneObject.SetActive(false);
         iap.GiveReward("pass_1");
-        Assert.DoesNotContain("BattlePassPopup.ShowPassUI", world.CallsSoFar());
-        world.Lobby!.MainUI_Popup.BattlePassPopup.SceneObject.SetActive(true);
+        Assert.NotEqual(Terms.Get(BattlePassPopup.OwnedTerm), popup._priceTxt!.Text);
+        popup.SceneObject.SetActive(true);
+        world.Data.P_BattlePass = false;
         iap.GiveReward("pass_1");
-        Assert.Contains("BattlePassPopup.ShowPassUI", world.CallsSoFar());
+        Assert.Equal(Terms.Get(BattlePassPopup.OwnedTerm), popup._priceTxt.Text);
     }
 
     [Fact]
@@ -199,5 +204,36 @@ public class ProductTests
         Assert.Equal(100, world.Data.SkillStone);
         iap.GiveReward("skillleveluppackage_1");
         Assert.Equal(2, world.Data.P_SkillLevelPackage1);
+    }
+
+    [Fact]
+    public void A_skill_stone_package_closes_its_open_popup_before_the_panel_shows()
+    {
+        using var world = new OperationWorld();
+        var iap = new SceneObject("IAPMgr").AddComponent<IAPMgr>();
+        var popup = ShopPopupTemplates.SkillStonePackagePopup(Ui.Canvas("LobbyPopups", 10).Transform);
+        PopupMgr.Instance!.AddPopup(popup);
+        world.Host.Step();
+        iap.GiveReward("skillstonepackage_2");
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.True(PopupMgr.Instance.IsStackClean);
+        Assert.True(world.RewardPanel!.IsOpen);
+        Assert.Equal([(eASSET.SkillStone, 200), (eASSET.Gold, 30000)], world.RewardPanel.Queued);
+    }
+
+    [Fact]
+    public void Energy_with_its_popup_open_closes_every_popup_then_shows_and_counts()
+    {
+        using var world = new OperationWorld();
+        var iap = new SceneObject("IAPMgr").AddComponent<IAPMgr>();
+        var popup = LobbyPopupTemplates.EnergyPopup(Ui.Canvas("LobbyPopups", 10).Transform);
+        PopupMgr.Instance!.AddPopup(popup);
+        world.Host.Step();
+        iap.GiveReward("energy");
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.True(PopupMgr.Instance.IsStackClean);
+        Assert.Equal([(eASSET.Energy, 50)], world.RewardPanel!.Queued);
+        Assert.True(world.RewardPanel.IsOpen);
+        Assert.Equal(1, world.Data.P_EnergyProductCount);
     }
 }

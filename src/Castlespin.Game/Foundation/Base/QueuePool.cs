@@ -68,9 +68,11 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
             AddInUse(index, obj);
             return obj;
         }
-        if (_reserve[index].Count > 0 && !AtLimit(index) && _reserve[index].Peek().Transform.Parent == parent)
+        if (_reserve[index].Count > 0 && !AtLimit(index))
         {
             obj = _reserve[index].Dequeue();
+            // where a new one would be made: under the parent, keeping the template's own local placement
+            if (obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
             obj.SceneObject.TakePlaceAsNew();
             obj.SceneObject.SetActive(true);
             AddInUse(index, obj);
