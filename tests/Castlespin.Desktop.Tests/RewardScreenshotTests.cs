@@ -17,8 +17,11 @@ public sealed class RewardScreenshotTests
     {
         string dir = Environment.GetEnvironmentVariable("CASTLESPIN_SHOTS") ?? Directory.CreateTempSubdirectory("castlespin-rewards-").FullName;
         Directory.CreateDirectory(dir);
+        // nothing pending for the panel's picture; levels 3 to 5 pending for the popup's
         string save = Path.Combine(dir, "rewards-save.json");
-        File.WriteAllText(save, BattleEndScreenshotTests.SaveDocument());
+        File.WriteAllText(save, Save(12, 12));
+        string levelSave = Path.Combine(dir, "level-up-save.json");
+        File.WriteAllText(levelSave, Save(6, 3));
         try
         {
             foreach (var (w, h, language) in new[] { (450, 900, "ko"), (450, 900, "en"), (600, 900, "en") })
@@ -29,7 +32,7 @@ public sealed class RewardScreenshotTests
                 Run(save, panelShot, w, h, language, () =>
                 {
                     if (layer != null || !InLobby()) return;
-                    layer = Layer.Build();
+                    layer = Layer.Find() ?? Layer.Build();
                     var panel = layer.Panel;
                     panel.AddReward(eASSET.Gold, 1600);
                     panel.AddReward(eASSET.Gem, 300);
@@ -48,14 +51,16 @@ public sealed class RewardScreenshotTests
 
                 string popupShot = Path.Combine(dir, $"level-up-{w}x{h}-{language}.png");
                 LevelUpRewardPopup? popup = null;
-                Run(save, popupShot, w, h, language, () =>
+                Run(levelSave, popupShot, w, h, language, () =>
                 {
                     if (popup != null || !InLobby()) return;
-                    var data = PlayerDataMgr.Instance!.GameData!;
-                    data.LastLevelReward = 3;
-                    data.PlayerLevel = 6;
-                    popup = Layer.Build().LevelUp;
-                    popup.CheckReward();
+                    // the lobby's own popup shows the pending levels by itself; over the placeholder it is asked
+                    popup = Layer.Find()?.LevelUp;
+                    if (popup == null)
+                    {
+                        popup = Layer.Build().LevelUp;
+                        popup.CheckReward();
+                    }
                 }, () => popup is { CanClose: true });
                 Assert.True(File.Exists(popupShot));
             }
@@ -83,9 +88,22 @@ public sealed class RewardScreenshotTests
 
     private static bool InLobby() => Scenes.Current == EnumName.Of(eSCENESTATE.Main) && GameTime.Time > 0.5;
 
+    private static string Save(int level, int paid)
+    {
+        var data = System.Text.Json.JsonSerializer.Deserialize<GameData>(BattleEndScreenshotTests.SaveDocument(), GameJson.Options)!;
+        data.PlayerLevel = level;
+        data.LastLevelReward = paid;
+        return System.Text.Json.JsonSerializer.Serialize(data, GameJson.Options);
+    }
+
     /// <summary>The lobby root's status bar and front layer moved onto a canvas of their own, with the two icons.</summary>
     private sealed record Layer(RewardPanel Panel, RewardEffect Effect, LevelUpRewardPopup LevelUp)
     {
+        /// <summary>The lobby's own screens, once the lobby scene has its root.</summary>
+        public static Layer? Find() => UIMgr.Instance is { IsAlive: true } ui && ui.MainUI_Popup.LevelUpRewardPopup._panelObj != null
+            ? new Layer(ui.MainUI_Front.RewardPanel, ui.MainUI_Front.RewardEffect, ui.MainUI_Popup.LevelUpRewardPopup)
+            : null;
+
         public static Layer Build()
         {
             var canvas = Ui.Canvas("RewardCanvas", 50);
