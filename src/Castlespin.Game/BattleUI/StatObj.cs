@@ -29,16 +29,19 @@ public class StatObj : Behaviour
         CancelCalls();
         _rect.AnchoredPosition = StartPosition;
         if (_moveTween == null) Burst();
-        else _moveTween.Play(new Vector3(StartPosition, 0f), new Vector3(burst, 0f), 0.15f, Burst);
+        else _moveTween.Play(new Vector3(StartPosition, 0f), new Vector3(burst, 0f), 0.15f, _onBurst ??= Burst);
     }
 
-    private void Burst() => CallLater(MoveTween, 0.2);
+    // rows come with every spin: their callbacks are made once, and the call by name makes no delegate
+    private UI_Tweener.TweenDel? _onBurst, _onArrived;
+
+    private void Burst() => CallLater(nameof(MoveTween), 0.2);
 
     public void MoveTween()
     {
         if (_rect == null) return;
         if (_moveTween == null) Arrived();
-        else _moveTween.Play(new Vector3(_rect.AnchoredPosition, 0f), new Vector3(_endPosition, 0f), 0.3f, Arrived);
+        else _moveTween.Play(new Vector3(_rect.AnchoredPosition, 0f), new Vector3(_endPosition, 0f), 0.3f, _onArrived ??= Arrived);
     }
 
     private void Arrived()

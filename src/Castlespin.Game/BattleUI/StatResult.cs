@@ -49,7 +49,7 @@ public class StatResult : Behaviour
         var action = _action;
         _action = null;
         action?.Invoke();
-        CallLater(ActiveOff, _offDelay);
+        CallLater(nameof(ActiveOff), _offDelay);
     }
 
     public void ActiveOff()
@@ -60,8 +60,11 @@ public class StatResult : Behaviour
             return;
         }
         if (_disableCurve != null) _tween.AnimCurve = _disableCurve;
-        _tween.Play(Vector3.One, Vector3.Zero, 0.1f, Hide);
+        _tween.Play(Vector3.One, Vector3.Zero, 0.1f, _onHidden ??= Hide);
     }
+
+    // a row closes after every spin: its callback is made once
+    private Tweener.TweenDel? _onHidden;
 
     private void Hide()
     {
