@@ -89,7 +89,7 @@ public sealed class Routine
             case WaitRealTime w: wait = RoutineWait.Real; waitUntil = GameTime.RealTime + w.Seconds - 1e-9; break;
             case WaitUntil: wait = RoutineWait.Until; break;
             case WaitWhile: wait = RoutineWait.While; break;
-            case WaitEndOfFrame: wait = RoutineWait.EndOfFrame; break;
+            case WaitEndOfFrame: wait = RoutineWait.EndOfFrame; Routines.EndOfFrameAsked = true; break;
             case Routine: wait = RoutineWait.Other; break;
             case SceneLoadOperation: wait = RoutineWait.SceneLoad; break;
             case Task: wait = RoutineWait.Task; break;

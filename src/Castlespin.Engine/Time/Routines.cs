@@ -30,7 +30,15 @@ internal static class Routines
     /// <summary>Resumes every due routine (all but those waiting for the end of the frame).</summary>
     public static void RunDue() => Run(endOfFrame: false);
 
-    public static void RunEndOfFrame() => Run(endOfFrame: true);
+    // set when a routine yields the end of the frame: the end-of-frame pass walks the routines only then
+    internal static bool EndOfFrameAsked;
+
+    public static void RunEndOfFrame()
+    {
+        if (!EndOfFrameAsked) return;
+        EndOfFrameAsked = false;
+        Run(endOfFrame: true);
+    }
 
     private static void Run(bool endOfFrame)
     {
@@ -64,6 +72,7 @@ internal static class Routines
     {
         foreach (var r in _active) r.scheduled = false;
         _active.Clear();
+        EndOfFrameAsked = false;
         _snapshot.Clear();
     }
 }
