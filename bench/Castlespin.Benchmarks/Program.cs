@@ -41,6 +41,7 @@ public static class Program
             ["chapter-once"] = () => ChapterBench.Once(chapter),
             ["skills"] = SkillBench.Run,
             ["runes"] = RuneBench.Run,
+            ["lobby"] = LobbyBench.Run,
         };
         // the default run leaves out the goals (it runs the others again) and the helpers
         var chosen = names.Count == 0

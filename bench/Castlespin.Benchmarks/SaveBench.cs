@@ -72,7 +72,7 @@ public static class SaveBench
     }
 
     /// <summary>Every chapter cleared, every rune kind held, every skill at the top level.</summary>
-    private static GameData LateGame(PlayerDataMgr players)
+    internal static GameData LateGame(PlayerDataMgr players)
     {
         var d = new GameData();
         players.SetGameData(d);

@@ -137,8 +137,7 @@ public sealed class BattleEndScreenshotTests
     {
         if (Scenes.Current == EnumName.Of(eSCENESTATE.Main))
         {
-            foreach (var root in GameLoop.RootObjects)
-                if (root.GetComponentInChildren<MainPlayButton>() is { } play) play.OnClickPlay();
+            UIMgr.Instance?.MainUI_Panel.BattlePanel.OnClickPlay();
             return null;
         }
         return GameMgr.Instance is { } gm && GameTime.Time >= 1 ? gm : null;

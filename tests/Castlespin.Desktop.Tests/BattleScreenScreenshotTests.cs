@@ -99,17 +99,12 @@ public sealed class BattleScreenScreenshotTests
         return pool.ObjectList[(int)ePROJECTILE.Arrow].Count(p => p.SceneObject.ActiveSelf);
     }
 
-    // the lobby placeholder's play button, then the autoplayer
+    // the lobby's play button, then the autoplayer
     internal static void Drive(bool pick)
     {
         if (Scenes.Current == EnumName.Of(eSCENESTATE.Main))
         {
-            foreach (var root in GameLoop.RootObjects)
-                if (root.GetComponentInChildren<MainPlayButton>() is { } play)
-                {
-                    play.OnClickPlay();
-                    return;
-                }
+            UIMgr.Instance?.MainUI_Panel.BattlePanel.OnClickPlay();
             return;
         }
         if (pick) AutoPlayer.Act();

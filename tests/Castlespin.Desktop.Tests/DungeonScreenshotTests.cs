@@ -77,12 +77,12 @@ public sealed class DungeonScreenshotTests
     {
         if (Scenes.Current == EnumName.Of(eSCENESTATE.Main))
         {
-            foreach (var root in GameLoop.RootObjects)
-                if (root.GetComponentInChildren<MainDungeonButton>() is { } entry)
-                {
-                    entry.OnClickDungeon();
-                    return;
-                }
+            // the dungeon's level popup, entered at the level it offers first
+            if (UIMgr.Instance?.MainUI_Popup is { } popups && !popups.DungeonPlayPopup.SceneObject.ActiveSelf)
+            {
+                popups.ShowDungeonPlayPopup(eDUNGEON.BlockDungeon);
+                popups.DungeonPlayPopup.OnClickEnter();
+            }
             return;
         }
         AutoPlayer.Act();

@@ -23,6 +23,7 @@ public sealed class SpriteRecipeLintTests
         foreach (var k in SpriteKeys.All()) Add(k, "SpriteKeys.All");
         foreach (var k in UiArt.Keys) Add(k, "UiArt.Keys");
         foreach (var k in RewardArt.Keys) Add(k, "RewardArt.Keys");
+        foreach (var k in LobbyArt.Keys()) Add(k, "LobbyArt.Keys");
         foreach (var k in BattleTemplates.AllSpriteKeys()) Add(k, "BattleTemplates.AllSpriteKeys");
         foreach (var look in BattleTemplates.EffectLooks) Add(look.Sprite, "BattleTemplates.EffectLooks");
         Add(BattleTemplates.HpBarBackKey, "BattleTemplates.HpBarBackKey");

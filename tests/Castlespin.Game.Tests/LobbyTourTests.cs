@@ -16,7 +16,7 @@ public class LobbyTourTests
         using var host = new GameHost();
         host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = false, PlayerLevel = 2 });
         host.RunUntilScene(eSCENESTATE.Main);
-        var levelUp = new SceneObject("UIMgr").AddComponent<UIMgr>().MainUI_Popup.LevelUpRewardPopup;
+        var levelUp = UIMgr.Instance!.MainUI_Popup.LevelUpRewardPopup;
         var tour = Tour()!;
         var popups = PopupMgr.Instance!;
         Assert.True(tour.SceneObject.ActiveSelf);

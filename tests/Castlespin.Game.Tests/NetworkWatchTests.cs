@@ -79,7 +79,7 @@ public class NetworkWatchTests
         PlatformServices.Network = network;
         host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true });
         host.RunUntilScene(eSCENESTATE.Main);
-        host.Click(FindPlay().Button!);
+        host.Click(FindPlay());
         host.RunUntilScene(eSCENESTATE.Game);
         float scale = GameTime.Scale;
 
@@ -89,10 +89,6 @@ public class NetworkWatchTests
         Assert.False(PopupMgr.Instance!._blindPopup!.SceneObject.ActiveSelf);
     }
 
-    private static MainPlayButton FindPlay()
-    {
-        foreach (var root in GameLoop.RootObjects)
-            if (root.GetComponentInChildren<MainPlayButton>(true) is { } play) return play;
-        throw new InvalidOperationException("No play button in the lobby.");
-    }
+    private static UiButton FindPlay()
+        => UIMgr.Instance?.MainUI_Panel.BattlePanel._playBtn ?? throw new InvalidOperationException("No play button in the lobby.");
 }

@@ -100,6 +100,8 @@ public class PushAndToolsTests
     {
         using var world = new OperationWorld();
         var window = CheatWindow.Build();
+        var panel = world.Lobby!.MainUI_Panel.BattlePanel;
+        panel._difficultyLvTxt = new SceneObject("Label").AddComponent<UiText>();
         world.Data.LastWaveArray[5] = 30;
         world.Data.CurrentChapter = 9;
         window.inputField!.Text = typed;
@@ -112,7 +114,8 @@ public class PushAndToolsTests
         Assert.Equal(current, world.Data.CurrentChapter);
         Assert.Equal(cleared, world.Data.LastWaveArray.Count(w => w == 51));
         Assert.Equal(cleared, world.Data.LastWaveArray.Count(w => w != 0));
-        Assert.Equal(["DatabaseMgr.SaveGameData", "BattlePanel.UpdateDifficultyTxt", "BattlePanel.UpdateWaveTxt"], world.CallsSoFar());
+        Assert.Equal(["DatabaseMgr.SaveGameData"], world.CallsSoFar());
+        Assert.Equal(BattlePanel.ChapterLabel(current + 1), panel._difficultyLvTxt.Text); // the lobby shows the new chapter
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class SceneLoadingTests
     }
 
     [Fact]
-    public void Managers_survive_scene_changes_and_the_placeholders_show_their_names()
+    public void Managers_survive_scene_changes_and_the_lobby_finds_its_layers()
     {
         using var w = new PopupWorld();
         var popups = w.Popups;
@@ -34,8 +34,7 @@ public class SceneLoadingTests
         Assert.Same(popups, PopupMgr.Instance);
         Assert.Same(sound, SoundMgr.Instance);
         Assert.Equal("BGM_Lobby", sound._bgmPlayer.Clip!.Name);
-        var name = SceneObject.Find("SceneName")!.GetComponent<UiText>()!;
-        Assert.Equal("Main", name.Text);
+        Assert.NotNull(UIMgr.Instance?.MainUI_Front.FadeOut);
         Assert.Equal(eSCENESTATE.Main, w.Loader.SceneState);
 
         // the battle scene is the real one, not a placeholder

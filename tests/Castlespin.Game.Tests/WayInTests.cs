@@ -103,54 +103,6 @@ public class WayInTests
     }
 
     [Fact]
-    public void The_lobby_play_button_plays_the_chapter()
-    {
-        using var host = new GameHost();
-        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true });
-        host.RunUntilScene(eSCENESTATE.Main);
-        StandinLog.Clear();
-
-        var play = FindInScene<MainPlayButton>();
-        host.Click(play.Button!);
-        host.Click(play.Button!); // a second tap while the battle loads is not a second play
-
-        var data = PlayerDataMgr.Instance!.GameData!;
-        Assert.Equal(1, data.PlayCountArray[0]);
-        Assert.Empty(Watch("DatabaseMgr.", "FBAnalytics."));
-        Assert.False(NetworkMgr.Instance!.SceneObject.ActiveSelf);
-        host.RunUntilScene(eSCENESTATE.Game);
-
-        RunStartAction();
-        Assert.Equal(eGAME_TYPE.Chapter, BattleMgr.Instance!.GameType);
-    }
-
-    [Fact]
-    public void The_lobby_dungeon_button_asks_for_a_key_then_enters_the_next_level_once()
-    {
-        using var host = new GameHost();
-        host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true, BlockKey = 0, BlockDungeonLevel = 2 });
-        host.RunUntilScene(eSCENESTATE.Main);
-        var entry = FindInScene<MainDungeonButton>();
-        host.Click(entry.Button!);
-        Assert.Equal(Terms.Get(MainDungeonButton.NoKeyTerm), PopupMgr.Instance!._msg!._msg!.Text);
-        host.RunFor(0.5);
-        Assert.Equal(eSCENESTATE.Main, LoadSceneMgr.Instance!.SceneState);
-
-        var data = PlayerDataMgr.Instance!.GameData!;
-        data.BlockKey = 1;
-        StandinLog.Clear();
-        host.Click(entry.Button!);
-        host.Click(entry.Button!); // a second tap while the battle loads is not a second entry
-        Assert.Equal(3, BattleMgr.Instance!.SelectDungeonLevel);
-        Assert.Equal(["DatabaseMgr.SaveGameData"], Watch("DatabaseMgr."));
-        host.RunUntilScene(eSCENESTATE.Game);
-        host.Step(2);
-        Assert.Equal(eGAME_TYPE.Dungeon, BattleMgr.Instance.GameType);
-        Assert.True(GameMgr.Instance!.DungeonCtrl.BlockDungeon!.SceneObject.ActiveSelf);
-        Assert.Equal(1, data.BlockKey); // the key goes only with a clear
-    }
-
-    [Fact]
     public void Ads_are_never_ready_yet_and_only_say_so()
     {
         using var host = new GameHost();
@@ -246,7 +198,7 @@ public class WayInTests
     {
         using var host = new HeadlessHost();
         GameScenes.LoadContent();
-        string[] shown = [DatabaseMgr.GameLoadFailedTitle, DatabaseMgr.GameLoadFailedBody, "광고 준비중", MainPlayButton.PlayTerm, "평가하기", "평가문구", "확인", "취소"];
+        string[] shown = [DatabaseMgr.GameLoadFailedTitle, DatabaseMgr.GameLoadFailedBody, "광고 준비중", LobbyPanelTemplates.MainPlayTerm, "평가하기", "평가문구", "확인", "취소"];
         foreach (var language in new[] { "ko", "en" })
         {
             Assert.True(Terms.TrySetLanguage(language));

@@ -77,6 +77,7 @@ public static class ArtCatalog
         SkillRecipes.AddTo(r);
         IceAndLightningRecipes.AddTo(r);
         NatureAndLightRecipes.AddTo(r);
+        LobbyRecipes.AddTo(r);
         return r;
     }
 }

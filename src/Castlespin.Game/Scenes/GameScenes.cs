@@ -24,10 +24,5 @@ public static class GameScenes
     // the title scene is loaded once, at launch: it brings the managers that live for the whole run
     private static void BuildTitle() => TitleScene.Build();
 
-    private static void BuildMain()
-    {
-        PlaceholderScene.Build(eSCENESTATE.Main, eAUDIOCLIP_BGM.Lobby, withSprites: true);
-        MainPlayButton.Build();
-        MainTutorialTemplates.Build();
-    }
+    private static void BuildMain() => LobbyScene.Build();
 }

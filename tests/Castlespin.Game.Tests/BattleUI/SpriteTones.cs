@@ -23,5 +23,21 @@ public static class SpriteTones
         [UiArt.ButtonClose] = Color.FromBytes(201, 59, 53),
         [UiArt.ToastPanel] = Color.FromBytes(24, 22, 36),
         [UiArt.IconSlot] = Color.FromBytes(59, 52, 75),
+        // the lobby's bars and buttons (white-filled pictures take the colour the scene gives them)
+        [LobbyArt.TopBar] = Color.FromBytes(232, 232, 237),
+        [LobbyArt.TabBar] = Color.FromBytes(232, 232, 237),
+        [LobbyArt.Pill] = Color.FromBytes(32, 28, 50),
+        [LobbyArt.Portrait] = Color.FromBytes(90, 135, 200),
+        [LobbyArt.LevelBadge] = Color.FromBytes(237, 155, 40),
+        [LobbyArt.MenuButton] = Color.FromBytes(75, 71, 103),
+        [LobbyArt.SideButton] = Color.FromBytes(66, 87, 168),
+        [LobbyArt.Tab] = Color.FromBytes(51, 47, 74),
+        [LobbyArt.TabOn] = Color.FromBytes(104, 67, 180),
+        [LobbyArt.Banner] = Color.FromBytes(55, 40, 100),
+        [LobbyArt.PlayButton] = Color.FromBytes(105, 208, 85),
+        [LobbyArt.RoundButton] = Color.FromBytes(68, 138, 232),
+        [LobbyArt.DoubleMark] = Color.FromBytes(210, 50, 45),
+        [LobbyArt.Row] = Color.FromBytes(53, 49, 80),
+        [LobbyArt.RowOn] = Color.FromBytes(105, 83, 33),
     };
 }

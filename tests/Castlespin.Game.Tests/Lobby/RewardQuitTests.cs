@@ -51,6 +51,7 @@ public class RewardQuitTests
         w.Host.Quit();
         w.Host.Step();
         whileQuitting(w);
+        w.Host.Step(); // the frame the grant came in ends
         // the desktop host's wait: frames, on real time, until the store and the steps after its writes are done
         Assert.True(Settle.Until(w.Host, () => !CloudServices.WorkPending), state);
 

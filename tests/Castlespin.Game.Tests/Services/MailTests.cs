@@ -15,6 +15,8 @@ public class MailTests
         host.StartWithSave(new GameData { TutorialClear = true }, compensationFlags: flags);
         host.RunUntilScene(eSCENESTATE.Main);
         host.Step(3);
+        // the lobby's own start reads and saves queue with the load's compensation checks: let them all finish
+        Assert.True(Settle.Until(host, () => !CloudServices.WorkPending));
         return host;
     }
 
@@ -68,7 +70,8 @@ public class MailTests
         if (flag == FlagCase.WriteFails) host.Db.Faults.Fail("Users/u1/Server_2_40_0", DatabaseError.Unavailable, DatabaseOperations.Write);
         DatabaseMgr.Instance!.ServerErrorReward();
         DatabaseMgr.Instance.AOSBackServerReward();
-        host.Step(5);
+        // the store answers from its own threads: wait for the work, not for a count of frames
+        Settle.Until(host, () => !CloudServices.WorkPending);
         host.Db.Faults.Clear();
         Assert.Equal(mails, Mail(host).Count);
         Assert.Equal(flagAfter, host.Stored("Users/u1/Server_2_40_0"));

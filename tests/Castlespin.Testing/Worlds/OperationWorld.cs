@@ -36,17 +36,24 @@ public sealed class OperationWorld : IDisposable
         Data = _world.NewGame();
         Players.SetAccountData(new AccountData());
         Database._accountDataLoad = Database._gameDataLoad = true;
-        if (inLobby)
-        {
-            Scenes.SceneState = eSCENESTATE.Main;
-            Lobby = new SceneObject("UIMgr").AddComponent<UIMgr>();
-            new SceneObject("NoticeMgr").AddComponent<NoticeMgr>();
-        }
         // the sign-in manager takes the service once its start-up check has answered
         for (int i = 0; i < 5000 && AccountMgr.Instance?.Auth is null; i++)
         {
             if (MainThread.PendingCount > 0) Host.Step();
             else Thread.Sleep(1);
+        }
+        if (inLobby)
+        {
+            Scenes.SceneState = eSCENESTATE.Main;
+            Lobby = new SceneObject("UIMgr").AddComponent<UIMgr>();
+            new SceneObject("NoticeMgr").AddComponent<NoticeMgr>();
+            // the bare lobby's start steps (its save and reads among them) run and finish now, before the test looks
+            Host.Step();
+            for (int i = 0; i < 5000 && CloudServices.WorkPending; i++)
+            {
+                if (MainThread.PendingCount > 0) Host.Step();
+                else Thread.Sleep(1);
+            }
         }
         StandinLog.Clear();
     }
