@@ -21,7 +21,6 @@ public class ContentTests
     [InlineData("M_게임 포기?")]
     [InlineData("평가하기")]
     [InlineData("평가문구")]
-    [InlineData(StandinPanel.SubtitleTerm)]
     public void Terms_have_korean_and_english_text(string term)
     {
         using var host = new HeadlessHost();

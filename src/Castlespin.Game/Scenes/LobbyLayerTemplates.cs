@@ -4,9 +4,8 @@ using static Castlespin.Game.LobbyScene;
 namespace Castlespin.Game;
 
 /// <summary>
-/// The lobby's popup layer: one object per popup, shut until its opener runs, each from its screen's templates. The
-/// popups that are not built yet make their own content when first opened; the chapter list and the one-time notice
-/// are laid out here.
+/// The lobby's popup layer: one object per popup, shut until its opener runs, each from its screen's templates (a
+/// popup without one builds itself when first made); the chapter list and the one-time notice are laid out here.
 /// </summary>
 public static class LobbyLayerTemplates
 {

@@ -84,7 +84,7 @@ public class LobbyPopupTests
     }
 
     [Fact]
-    public void Every_stand_in_opens_through_its_opener_shows_its_name_and_changes_no_data()
+    public void Every_opener_shows_its_popup_and_opening_changes_no_data()
     {
         using var host = LobbyWorld.Enter(LobbyWorld.Save());
         var layer = LobbyWorld.Lobby.MainUI_Popup;
@@ -109,11 +109,6 @@ public class LobbyPopupTests
             open();
             var top = PopupMgr.Instance!.IsPeek()!;
             Assert.True(top.SceneObject.ActiveInHierarchy, top.Name);
-            if (top is StandinPopup)
-            {
-                var name = top.GetComponentsInChildren<UiText>().First(t => t.Name == "Name");
-                Assert.Equal(top.GetType().Name, name.Text);
-            }
             PopupMgr.Instance.PopupClean();
         }
         Assert.Equal(before, SaveJson.Serialize(LobbyWorld.Data));
