@@ -29,16 +29,16 @@ internal static class CharacterLook
     private static void TileLook(CharacterObj tile, bool tappable)
     {
         var o = tile.SceneObject;
-        (o.GetComponent<UiRect>() ?? o.AddComponent<UiRect>()).SizeDelta = new Vector2(230, 290);
-        tile._windowImg = Img("Window", o.Transform, new Vector2(230, 290), Vector2.Zero, Color.White, "PanelDark", raycast: tappable);
+        (o.GetComponent<UiRect>() ?? o.AddComponent<UiRect>()).SizeDelta = new Vector2(230, 270);
+        tile._windowImg = Img("Window", o.Transform, new Vector2(230, 270), Vector2.Zero, Color.White, "PanelDark", raycast: tappable);
         tile._tierBG = [new Sprite("PanelDark"), new Sprite("PanelDark"), new Sprite("PanelDark"), new Sprite("PanelDark")];
-        tile._tierBand = Img("TierBand", o.Transform, new Vector2(200, 12), new Vector2(0, 132), Color.White, "White");
+        tile._tierBand = Img("TierBand", o.Transform, new Vector2(200, 12), new Vector2(0, 122), Color.White, "White");
         tile._tierColors = TierFrames;
-        tile._iconImg = Img("Icon", o.Transform, new Vector2(170, 170), new Vector2(0, 40), Color.White);
-        tile._lockObj = Img("Lock", o.Transform, new Vector2(230, 290), Vector2.Zero, new Color(0f, 0f, 0f, 0.45f), "PanelDark").SceneObject;
+        tile._iconImg = Img("Icon", o.Transform, new Vector2(160, 160), new Vector2(0, 36), Color.White);
+        tile._lockObj = Img("Lock", o.Transform, new Vector2(230, 270), Vector2.Zero, new Color(0f, 0f, 0f, 0.45f), "PanelDark").SceneObject;
         tile._lockObj.SetActive(false);
-        tile._levelTxt = Txt("Level", o.Transform, new Vector2(210, 44), new Vector2(0, -72), 34, "", color: Color.White, bold: true);
-        var gaugeBack = Img("Gauge", o.Transform, new Vector2(200, 40), new Vector2(12, -118), new Color(0f, 0f, 0f, 0.85f), "PanelDark");
+        tile._levelTxt = Txt("Level", o.Transform, new Vector2(210, 44), new Vector2(0, -62), 34, "", color: Color.White, bold: true);
+        var gaugeBack = Img("Gauge", o.Transform, new Vector2(200, 40), new Vector2(12, -106), new Color(0f, 0f, 0f, 0.85f), "PanelDark");
         var fill = Img("Fill", gaugeBack.Transform, new Vector2(200, 40), Vector2.Zero, new Color(0.12f, 0.45f, 0.2f, 1f), "White");
         fill.Rect.AnchorMin = fill.Rect.AnchorMax = new Vector2(0f, 0.5f);
         fill.Rect.Pivot = new Vector2(0f, 0.5f);
@@ -47,13 +47,13 @@ internal static class CharacterLook
         gauge._gageImg = fill;
         gauge._text = Txt("Text", gaugeBack.Transform, new Vector2(190, 38), Vector2.Zero, 29, "", color: Color.White, bold: true);
         tile._gaugeBar = gauge;
-        tile._pieceIconImg = Img("PieceIcon", o.Transform, new Vector2(50, 50), new Vector2(-96, -118), Color.White);
-        var equipped = Img("Equipped", o.Transform, new Vector2(170, 44), new Vector2(-24, 108), new Color(0.1f, 0.4f, 0.15f, 1f), "PanelDark");
+        tile._pieceIconImg = Img("PieceIcon", o.Transform, new Vector2(50, 50), new Vector2(-96, -106), Color.White);
+        var equipped = Img("Equipped", o.Transform, new Vector2(170, 44), new Vector2(-24, 98), new Color(0.1f, 0.4f, 0.15f, 1f), "PanelDark");
         Txt("Text", equipped.Transform, new Vector2(166, 40), Vector2.Zero, 29, Terms.Get("장착중"), color: Color.White, bold: true);
         tile._equipped = equipped.SceneObject;
         tile._equipped.SetActive(false);
-        tile._arrow = Dot(o.Transform, new Vector2(98, 128));
-        var select = Img("Select", o.Transform, new Vector2(238, 298), Vector2.Zero, new Color(1f, 0.9f, 0.3f, 0.35f), "PanelDark");
+        tile._arrow = Dot(o.Transform, new Vector2(98, 118));
+        var select = Img("Select", o.Transform, new Vector2(238, 278), Vector2.Zero, new Color(1f, 0.9f, 0.3f, 0.35f), "PanelDark");
         tile._selectObj = select.SceneObject;
         tile._selectObj.SetActive(false);
         if (tappable) Tap(tile._windowImg.SceneObject, tile.OnClickCharacter);
@@ -63,13 +63,13 @@ internal static class CharacterLook
     {
         using var scope = GameLoop.Build();
         var root = panel.SceneObject;
-        (root.GetComponent<UiRect>() ?? root.AddComponent<UiRect>()).Stretch();
+        if (root.GetComponent<UiRect>() is null) root.AddComponent<UiRect>().Stretch();
         var dim = root.GetComponent<UiImage>() ?? root.AddComponent<UiImage>();
         dim.Color = new Color(0.08f, 0.08f, 0.12f, 0.97f);
         dim.RaycastTarget = true;
         var t = root.Transform;
-        var detail = Img("Detail", t, new Vector2(1040, 700), new Vector2(0, 560), Dark, "PanelDark", raycast: true);
-        var (close, _) = UiBuild.Button("CloseButton", detail.Transform, new Vector2(96, 96), new Vector2(470, 300), UiArt.ButtonClose, "×", 64);
+        var detail = Img("Detail", t, new Vector2(1040, 640), new Vector2(0, 455), Dark, "PanelDark", raycast: true);
+        var (close, _) = UiBuild.Button("CloseButton", detail.Transform, new Vector2(96, 96), new Vector2(470, 270), UiArt.ButtonClose, "×", 64);
         close.OnClick.AddListener(panel.OnClickClose);
         var stage = Img("Stage", detail.Transform, new Vector2(400, 440), new Vector2(-290, 60), new Color(0.2f, 0.22f, 0.32f, 1f), "PanelDark");
         panel._characterImg = Img("Body", stage.Transform, new Vector2(340, 340), new Vector2(0, 20), Color.White);
@@ -94,19 +94,19 @@ internal static class CharacterLook
         panel._costTxt = Txt("Cost", costBack.Transform, new Vector2(230, 44), Vector2.Zero, 34, "", color: Color.White, bold: true);
         panel._upgradeBtn = upgrade.SceneObject;
         panel._disableObj = Img("Disable", upgrade.Transform, new Vector2(260, 130), Vector2.Zero, new Color(0.1f, 0.1f, 0.1f, 0.6f), "PanelDark", raycast: true).SceneObject;
-        var (shop, _) = Btn("ShopButton", detail.Transform, new Vector2(240, 100), new Vector2(-290, -270), "ButtonGray", Terms.Get(ShopTerm), panel.OnClickGoShop, 40);
+        var (shop, _) = Btn("ShopButton", detail.Transform, new Vector2(240, 100), new Vector2(-290, -255), "ButtonGray", Terms.Get(ShopTerm), panel.OnClickGoShop, 40);
         _ = shop;
-        var flash = Img("Flash", detail.Transform, new Vector2(1040, 700), Vector2.Zero, new Color(1f, 1f, 1f, 0f), "PanelDark");
+        var flash = Img("Flash", detail.Transform, new Vector2(1040, 640), Vector2.Zero, new Color(1f, 1f, 1f, 0f), "PanelDark");
         var tween = flash.SceneObject.AddComponent<ColorTweener>();
         tween.From = new Color(1f, 1f, 1f, 0.8f);
         tween.To = new Color(1f, 1f, 1f, 0f);
         tween.Duration = 0.4f;
         panel._whiteFlash = tween;
 
-        var grid = Ui.Rect("Grid", t, new Vector2(1040, 960), new Vector2(0, -300));
+        var grid = Ui.Rect("Grid", t, new Vector2(1040, 842), new Vector2(0, -290));
         var layout = grid.SceneObject.AddComponent<GridLayout>();
-        layout.CellSize = new Vector2(230, 290);
-        layout.Spacing = new Vector2(20, 24);
+        layout.CellSize = new Vector2(230, 270);
+        layout.Spacing = new Vector2(20, 16);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 4;
         layout.ChildAlignment = UiAlignment.UpperCenter;

@@ -105,9 +105,10 @@ internal static class EquipmentLook
     {
         using var scope = GameLoop.Build();
         var root = panel.SceneObject;
-        (root.GetComponent<UiRect>() ?? root.AddComponent<UiRect>()).Stretch();
+        // the lobby gives the tab its rectangle between the status bar and the bottom menu; alone it fills its parent
+        if (root.GetComponent<UiRect>() is null) root.AddComponent<UiRect>().Stretch();
         var t = root.Transform;
-        var top = Img("SlotArea", t, new Vector2(1040, 760), new Vector2(0, 430), Dark, "PanelDark", raycast: true);
+        var top = Img("SlotArea", t, new Vector2(1040, 760), new Vector2(0, 400), Dark, "PanelDark", raycast: true);
         panel.EquipSlots = new EquipSlot[(int)eEQUIP_TYPE.Max];
         for (int i = 0; i < 3; i++)
         {
@@ -130,7 +131,7 @@ internal static class EquipmentLook
         var (ability, _) = Btn("AbilityButton", top.Transform, new Vector2(240, 100), new Vector2(375, -315), "ButtonBlue", Terms.Get(AbilityTerm), panel.OnClickAbility, 40);
         panel._abilityNotice = Dot(ability.Transform, new Vector2(106, 36));
 
-        var bar = Ui.Rect("RuneBar", t, new Vector2(1040, 100), new Vector2(0, -5));
+        var bar = Ui.Rect("RuneBar", t, new Vector2(1040, 100), new Vector2(0, -35));
         var (sort, sortTxt) = Btn("SortButton", bar.Transform, new Vector2(300, 92), new Vector2(-360, 0), "ButtonGray", Terms.Get(EquipmentPanel.AllTerm), panel.OnClickSortToggle, 40);
         panel._sortTxt = sortTxt;
         var (merge, _) = Btn("MergeAllButton", bar.Transform, new Vector2(320, 92), new Vector2(0, 0), "Button", Terms.Get(MergeTerm), panel.OnClickRuneMergeAll, 40);
@@ -138,7 +139,7 @@ internal static class EquipmentLook
         Btn("SSChangeButton", bar.Transform, new Vector2(320, 92), new Vector2(350, 0), "ButtonBlue", Terms.Get(ChangeTerm), panel.OnClickSSRuneChange, 40);
         _ = sort;
 
-        var content = GridList("RuneList", t, new Vector2(1040, 700), new Vector2(0, -415), new Vector2(150, 150), new Vector2(16, 16), 6, Dark);
+        var content = GridList("RuneList", t, new Vector2(1040, 680), new Vector2(0, -430), new Vector2(150, 150), new Vector2(16, 16), 6, Dark);
         panel._listContent = content.Transform;
         var pool = content.SceneObject.AddComponent<RuneObjPool>();
         pool._origin = [RuneTile];
