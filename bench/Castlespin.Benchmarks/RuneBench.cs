@@ -24,13 +24,12 @@ public static class RuneBench
         players.SetGameData(data);
         foreach (var name in data.SkillLevelData.Keys.ToList()) data.SkillLevelData[name] = name == "Fireball" ? 0 : 5;
 
-        var canvas = Ui.Canvas("Lobby");
-        var panel = new SceneObject("EquipmentPanel", canvas.Transform).AddComponent<EquipmentPanel>();
-        var popups = canvas.SceneObject.AddComponent<EquipPopups>();
-        popups.RuneMerge = new SceneObject("RuneMergePopup", canvas.Transform, false).AddComponent<RuneMergePopup>();
-        popups.RuneMergeResult = new SceneObject("RuneMergeResult", canvas.Transform, false).AddComponent<RuneMergeResult>();
-        LobbyLinks.Equipment = panel;
-        LobbyLinks.Popups = popups;
+        // a bare lobby root makes its layers, the tab and the popups as the scene would lack them
+        var lobby = new SceneObject("UIMgr").AddComponent<UIMgr>();
+        var panel = lobby.MainUI_Panel.EquipmentPanel;
+        var merge = lobby.MainUI_Popup.RuneMergePopup;
+        var result = lobby.MainUI_Popup.RuneMergeResult;
+        panel.SceneObject.SetActive(true);
         try
         {
             HoldEveryKind(data, 5);
@@ -43,27 +42,26 @@ public static class RuneBench
             }
             int tiles = panel.ShownTiles().Count(), kinds = data.RuneTable.Count;
 
-            var merge = new List<double>();
+            var mergeTimes = new List<double>();
             int made = 0;
             for (int i = 0; i < Rounds; i++)
             {
                 HoldEveryKind(data, 5);
                 var watch = Stopwatch.StartNew();
-                popups.RuneMerge.SceneObject.SetActive(true); // builds the list of what merges
-                popups.RuneMerge.OnClickMerge();
-                merge.Add(watch.Elapsed.TotalMilliseconds);
-                made = popups.RuneMergeResult._pool!.ObjectList!.Count(r => r.SceneObject.ActiveSelf);
-                popups.RuneMergeResult.OnClickClose();
-                popups.RuneMerge.SceneObject.SetActive(false); // no popup stack here to close it
+                merge.SceneObject.SetActive(true); // builds the list of what merges
+                merge.OnClickMerge();
+                mergeTimes.Add(watch.Elapsed.TotalMilliseconds);
+                made = result._pool!.ObjectList!.Count(r => r.SceneObject.ActiveSelf);
+                result.OnClickClose();
+                merge.SceneObject.SetActive(false); // no popup stack here to close it
             }
             var inv = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Create(inv, $"runes: UpdateSlotList with {kinds} kinds held ({tiles} tiles): first {list[0]:0.00} ms, then median {Median(list.Skip(1)):0.00} ms"));
-            Console.WriteLine(string.Create(inv, $"runes: merge-all of every kind x5 ({made} runes made): first {merge[0]:0.00} ms, then median {Median(merge.Skip(1)):0.00} ms (list, merge, result and the tab's refresh)"));
+            Console.WriteLine(string.Create(inv, $"runes: merge-all of every kind x5 ({made} runes made): first {mergeTimes[0]:0.00} ms, then median {Median(mergeTimes.Skip(1)):0.00} ms (list, merge, result and the tab's refresh)"));
         }
         finally
         {
-            LobbyLinks.Equipment = null;
-            LobbyLinks.Popups = null;
+            SceneObject.Destroy(lobby.SceneObject);
         }
     }
 

@@ -122,7 +122,8 @@ public class CharacterPanelTests
         Assert.True(panel._list[(int)eCHARACTER.Wizard]._equipped!.ActiveSelf);
         Assert.False(panel._list[0]._equipped!.ActiveSelf);
         var calls = w.Calls();
-        Assert.Equal(["DatabaseMgr.SaveGameData", "Lobby.UpdateCharacter", "RankMgr.UpdateRank"], calls.Where(c => c is "DatabaseMgr.SaveGameData" or "Lobby.UpdateCharacter" or "RankMgr.UpdateRank"));
+        Assert.Equal(["DatabaseMgr.SaveGameData", "RankMgr.UpdateRank"], calls.Where(c => c is "DatabaseMgr.SaveGameData" or "RankMgr.UpdateRank"));
+        Assert.Equal(SpriteKeys.CharacterFrontBody(eCHARACTER.Wizard), w.Lobby.MainUI_Top._characterImg!.Sprite!.Key);
         Assert.Equal(SpriteKeys.Character(eCHARACTER.Wizard), w.Panel._characterImg!.Sprite!.Key);
     }
 
@@ -163,9 +164,9 @@ public class CharacterPanelTests
     {
         using var w = new EquipWorld();
         var panel = Open(w);
-        w.Calls();
         panel.OnClickGoShop();
         Assert.False(panel.SceneObject.ActiveSelf);
-        Assert.Contains("BottomMenu.OnClickShop", w.Calls());
+        Assert.True(w.Lobby.MainUI_Panel.ShopPanel.SceneObject.ActiveSelf);
+        Assert.False(w.Panel.SceneObject.ActiveSelf);
     }
 }

@@ -10,53 +10,42 @@ public sealed class EquipWorld : IDisposable
 
     public EquipWorld(Action<GameData>? setup = null, int seed = 12345)
     {
-        Op = new OperationWorld(seed: seed);
+        Op = new OperationWorld(seed: seed, popupLayer: true);
         SpriteCatalogTemplate.SpriteMgr.Make();
-        ScreenWorld.GiveToast();
-        var popups = PopupMgr.Instance!;
-        var okCancel = popups._okCancelPopup = Dialog<OkCancelPopup>("OkCancelPopup");
-        (okCancel._header, okCancel._body) = (Text(okCancel), Text(okCancel));
-        var ok = popups._okPopup = Dialog<OkPopup>("OkPopup");
-        (ok._header, ok._body) = (Text(ok), Text(ok));
-        var description = popups._descriptionPopup = Dialog<DescriptionPopup>("DescriptionPopup");
-        (description._header, description._body) = (Text(description), Text(description));
         setup?.Invoke(Data);
 
+        // the bare lobby's layers under a canvas of the reference screen, so its screens can be looked at
         Canvas = Ui.Canvas("Lobby");
-        var root = Canvas.SceneObject;
-        root.AddComponent<CanvasResolution>();
-        Panel = new SceneObject("EquipmentPanel", root.Transform, false).AddComponent<EquipmentPanel>();
-        Characters = new SceneObject("CharacterPanel", root.Transform, false).AddComponent<CharacterPanel>();
-        Popups = root.AddComponent<EquipPopups>();
-        Popups.EquipSlotInfo = Popup<EquipSlotInfoPopup>(root);
-        Popups.RuneInfo = Popup<RuneInfoPopup>(root);
-        Popups.RuneMerge = Popup<RuneMergePopup>(root);
-        Popups.RuneMergeResult = Popup<RuneMergeResult>(root);
-        Popups.Scroll = Popup<ScrollPopup>(root);
-        Popups.RuneChange = Popup<RuneChangePopup>(root);
-        Popups.CharacterInfo = Popup<CharacterInfoPopup>(root);
-        Popups.GetCharacter = Popup<GetCharacterPopup>(root);
-        LobbyLinks.Equipment = Panel;
-        LobbyLinks.Characters = Characters;
-        LobbyLinks.Popups = Popups;
+        Canvas.SceneObject.AddComponent<CanvasResolution>();
+        Lobby = Op.Lobby!;
+        Lobby.Transform.SetParent(Canvas.Transform, false);
+        Stretch(Lobby.SceneObject);
+        foreach (var layer in Lobby.Transform.Children.ToArray()) Stretch(layer.SceneObject);
+        Lobby.MainUI_Top._characterImg = Ui.Image("TopHero", Lobby.MainUI_Top.Transform, new System.Numerics.Vector2(10, 10));
+        Popups = new PopupSet(Lobby.MainUI_Popup);
         Op.CallsSoFar();
     }
 
-    private static T Dialog<T>(string name) where T : Behaviour, new()
+    private static void Stretch(SceneObject o) => (o.GetComponent<UiRect>() ?? o.AddComponent<UiRect>()).Stretch();
+
+    /// <summary>The popups of these screens, as the lobby's popup layer holds them.</summary>
+    public sealed class PopupSet(MainUI_Popup p)
     {
-        var o = new SceneObject(name, PopupMgr.Instance!.Transform, false);
-        return o.AddComponent<T>();
+        public EquipSlotInfoPopup? EquipSlotInfo => p.EquipSlotInfoPopup;
+        public RuneInfoPopup? RuneInfo => p.RuneInfoPopup;
+        public RuneMergePopup? RuneMerge => p.RuneMergePopup;
+        public RuneMergeResult? RuneMergeResult => p.RuneMergeResult;
+        public ScrollPopup? Scroll => p.ScrollPopup;
+        public RuneChangePopup? RuneChange => p.RuneChangePopup;
+        public CharacterInfoPopup? CharacterInfo => p.CharacterInfoPopup;
+        public GetCharacterPopup? GetCharacter => p.GetCharacterPopup;
     }
 
-    private static UiText Text(Component dialog) => Ui.Text("Text", dialog.Transform, new System.Numerics.Vector2(800, 100), "");
-
-    private static T Popup<T>(SceneObject root) where T : Behaviour, new()
-        => new SceneObject(typeof(T).Name, root.Transform, false).AddComponent<T>();
-
+    public UIMgr Lobby { get; }
     public Canvas Canvas { get; }
-    public EquipmentPanel Panel { get; }
-    public CharacterPanel Characters { get; }
-    public EquipPopups Popups { get; }
+    public EquipmentPanel Panel => Lobby.MainUI_Panel.EquipmentPanel;
+    public CharacterPanel Characters => Lobby.MainUI_Middle.CharacterPanel;
+    public PopupSet Popups { get; }
     public GameData Data => Op.Data;
     public HeadlessHost Host => Op.Host;
     public string LastToast => PopupMgr.Instance?._msg?._msg?.Text ?? "";
@@ -119,9 +108,6 @@ public sealed class EquipWorld : IDisposable
             Host.Step();
             Op.StoredGameData(); // polls the store, waiting a little on each read
         }
-        LobbyLinks.Equipment = null;
-        LobbyLinks.Characters = null;
-        LobbyLinks.Popups = null;
         Op.Dispose();
     }
 }
