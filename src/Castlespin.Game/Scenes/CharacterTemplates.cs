@@ -76,13 +76,13 @@ internal static class CharacterLook
         panel._weaponImg = Img("Weapon", stage.Transform, new Vector2(200, 200), new Vector2(110, -40), Color.White);
         panel._levelTxt = Txt("Level", stage.Transform, new Vector2(360, 50), new Vector2(0, -190), 38, "", color: Color.White, bold: true);
         panel._nameTxt = Txt("Name", detail.Transform, new Vector2(480, 70), new Vector2(230, 260), 54, "", UiAlignment.MiddleLeft, Color.White, true);
-        var skill = Img("SkillSlot", detail.Transform, new Vector2(120, 120), new Vector2(50, 150), Color.White, UiArt.IconSlot);
+        var skill = Img("SkillSlot", detail.Transform, new Vector2(120, 120), new Vector2(20, 150), Color.White, UiArt.IconSlot);
         panel._skillImg = Img("SkillIcon", skill.Transform, new Vector2(100, 100), Vector2.Zero, Color.White);
         var skillLock = Img("SkillLock", skill.Transform, new Vector2(120, 120), Vector2.Zero, new Color(0f, 0f, 0f, 0.7f), "PanelDark");
         Txt("Text", skillLock.Transform, new Vector2(116, 80), Vector2.Zero, 29, Terms.Get(SkillLockTerm), color: Color.White, bold: true);
         panel._skillLockObj = skillLock.SceneObject;
-        var value = Img("ValueButton", detail.Transform, new Vector2(440, 170), new Vector2(300, 130), new Color(0.2f, 0.22f, 0.32f, 1f), "PanelDark", raycast: true);
-        panel._valueTxt = Txt("Value", value.Transform, new Vector2(420, 150), Vector2.Zero, 38, "", color: Color.White, bold: true);
+        var value = Img("ValueButton", detail.Transform, new Vector2(400, 170), new Vector2(310, 130), new Color(0.2f, 0.22f, 0.32f, 1f), "PanelDark", raycast: true);
+        panel._valueTxt = Txt("Value", value.Transform, new Vector2(380, 150), Vector2.Zero, 38, "", color: Color.White, bold: true);
         Tap(value.SceneObject, panel.OnClickEquipValuePopup);
         var (get, _) = Btn("GetButton", detail.Transform, new Vector2(300, 110), new Vector2(230, -50), "Button", Terms.Get(UnlockTerm), panel.OnClickGet, 42);
         panel._getBtn = get.SceneObject;
@@ -131,7 +131,7 @@ internal static class CharacterLook
         popup._step = new CharacterLevelStep[3];
         for (int i = 0; i < 3; i++)
         {
-            var back = Img("Step" + i, panel, new Vector2(860, 150), new Vector2(0, 20 - i * 170), Dark, "PanelDark");
+            var back = Img("Step" + i, panel, new Vector2(860, 150), new Vector2(0, 70 - i * 165), Dark, "PanelDark");
             var step = back.SceneObject.AddComponent<CharacterLevelStep>();
             step._enableObj = Img("Enable", back.Transform, new Vector2(860, 150), Vector2.Zero, new Color(0.95f, 0.7f, 0.2f, 0.3f), "PanelDark").SceneObject;
             step._levelTxt = Txt("Level", back.Transform, new Vector2(170, 60), new Vector2(-320, 0), 42, "", color: Gold, bold: true);
@@ -139,7 +139,7 @@ internal static class CharacterLook
             step._disableObj = Img("Disable", back.Transform, new Vector2(860, 150), Vector2.Zero, new Color(0.05f, 0.05f, 0.08f, 0.55f), "PanelDark").SceneObject;
             popup._step[i] = step;
         }
-        Btn("OkButton", panel, new Vector2(380, 120), new Vector2(0, -440), UiArt.ButtonOk, Terms.Get("확인"), popup.OnClickClose, 46);
+        Btn("OkButton", panel, new Vector2(380, 120), new Vector2(0, -455), UiArt.ButtonOk, Terms.Get("확인"), popup.OnClickClose, 46);
     }
 
     public static void BuildGetPopup(GetCharacterPopup popup)

@@ -23,6 +23,7 @@ internal static class EquipmentLook
     public const string ChooseSocketTerm = "교체";
     public const string MergeResultTerm = "합성 결과";
     public const string HeroesTerm = "영웅";
+    public const string PresetTerm = "프리셋";
 
     public static readonly Template RuneTile = new("RuneObj", () =>
     {
@@ -294,12 +295,12 @@ internal static class EquipmentLook
             slot._releaseObj = release.SceneObject;
             popup._runeChangeObj[i] = slot;
         }
-        var content = GridList("OfferList", panel, new Vector2(900, 820), new Vector2(0, -190), new Vector2(140, 140), new Vector2(12, 12), 5, Dark);
+        var content = GridList("OfferList", panel, new Vector2(900, 740), new Vector2(0, -240), new Vector2(140, 140), new Vector2(12, 12), 5, Dark);
         popup._listContent = content.Transform;
         var pool = content.SceneObject.AddComponent<Rune_ChangePool>();
         pool._origin = [ChangeTile];
         popup._pool = pool;
-        popup._noticeObj = Txt("Notice", panel, new Vector2(800, 120), new Vector2(0, -190), 44, Terms.Get(NoSSRuneTerm), color: Color.White).SceneObject;
+        popup._noticeObj = Txt("Notice", panel, new Vector2(800, 120), new Vector2(0, -240), 44, Terms.Get(NoSSRuneTerm), color: Color.White).SceneObject;
         var (change, _) = Btn("ChangeButton", panel, new Vector2(400, 120), new Vector2(0, -700), "Button", Terms.Get(ChangeTerm), popup.OnClickChange, 46);
         popup._changeBtn = change.SceneObject;
         popup._changeBtn.SetActive(false);
@@ -313,26 +314,27 @@ internal static class EquipmentLook
         var dim = root.GetComponent<UiImage>() ?? root.AddComponent<UiImage>();
         dim.Color = UiArt.Dim;
         dim.RaycastTarget = true;
-        var size = new Vector2(980, 1560);
+        var size = new Vector2(980, 1480);
         var window = UiBuild.Panel("Panel", root.Transform, size, Vector2.Zero);
         var t = window.Transform;
         var band = Img("HeaderBand", t, new Vector2(size.X - 60, 110), new Vector2(0, size.Y / 2 - 85), Color.White, UiArt.PopupHeader);
         Txt("Header", band.Transform, new Vector2(size.X - 220, 96), Vector2.Zero, 56, Terms.Get(AbilityTerm), bold: true);
         var (close, _) = UiBuild.Button("CloseButton", t, new Vector2(96, 96), new Vector2(size.X / 2 - 40, size.Y / 2 - 40), UiArt.ButtonClose, "×", 64);
         close.OnClick.AddListener(panel.OnClickClose);
-        var (info, _) = Btn("InfoButton", t, new Vector2(96, 96), new Vector2(-size.X / 2 + 60, size.Y / 2 - 40), "ButtonBlue", "?", panel.OnClickPriorityPopup, 56);
+        var (info, _) = Btn("InfoButton", band.Transform, new Vector2(84, 84), new Vector2(-(size.X - 60) / 2 + 60, 0), "ButtonBlue", "?", panel.OnClickPriorityPopup, 50);
         _ = info;
-        var (preset, presetTxt) = Btn("PresetButton", t, new Vector2(200, 96), new Vector2(-340, 530), "ButtonGray", "1", panel.OnClickPreset, 48);
+        Txt("PresetLabel", t, new Vector2(200, 50), new Vector2(-340, 560), 36, Terms.Get(PresetTerm), color: Ink, bold: true);
+        var (preset, presetTxt) = Btn("PresetButton", t, new Vector2(200, 90), new Vector2(-340, 490), "ButtonGray", "1", panel.OnClickPreset, 48);
         panel._presetTxt = presetTxt;
         _ = preset;
-        var coin = Img("StampIcon", t, new Vector2(80, 80), new Vector2(200, 530), Color.White);
+        var coin = Img("StampIcon", t, new Vector2(80, 80), new Vector2(200, 500), Color.White);
         coin.Sprite = new Sprite(SpriteKeys.Asset(eASSET.Stamp));
-        panel._abilityCoinTxt = Txt("Stamps", t, new Vector2(200, 60), new Vector2(340, 530), 46, "0", UiAlignment.MiddleLeft, Ink, true);
+        panel._abilityCoinTxt = Txt("Stamps", t, new Vector2(200, 60), new Vector2(340, 500), 46, "0", UiAlignment.MiddleLeft, Ink, true);
 
         panel._abilityObj = new AbilityObj[5];
         for (int i = 0; i < 5; i++)
         {
-            var back = Img("AbilityObj" + i, t, new Vector2(900, 160), new Vector2(0, 370 - i * 176), Dark, "PanelDark", raycast: true);
+            var back = Img("AbilityObj" + i, t, new Vector2(900, 160), new Vector2(0, 340 - i * 176), Dark, "PanelDark", raycast: true);
             var view = back.SceneObject.AddComponent<AbilityObj>();
             view._abilityPanel = panel;
             view._btn = Tap(back.SceneObject, view.OnClickLockToggle);
@@ -340,10 +342,10 @@ internal static class EquipmentLook
             view._iconImg = Img("Icon", view._tierImg.Transform, new Vector2(110, 110), Vector2.Zero, Color.White);
             view._tierTxt = Txt("TierText", back.Transform, new Vector2(160, 50), new Vector2(-190, 0), 38, "-", color: Color.White, bold: true);
             view._valueTxt = Txt("Value", back.Transform, new Vector2(420, 110), new Vector2(120, 0), 40, "", UiAlignment.MiddleLeft, Color.White, true);
-            var lockObj = Img("Locked", back.Transform, new Vector2(900, 160), Vector2.Zero, new Color(1f, 0.82f, 0.25f, 0.18f), "PanelDark");
+            var lockObj = Img("Locked", back.Transform, new Vector2(900, 160), Vector2.Zero, new Color(1f, 0.82f, 0.25f, 0.3f), "PanelDark");
             view._lockObj = lockObj.SceneObject;
-            var lockIcon = Img("LockIcon", back.Transform, new Vector2(110, 50), new Vector2(370, 0), new Color(0.1f, 0.1f, 0.14f, 1f), "PanelDark");
-            Txt("Text", lockIcon.Transform, new Vector2(104, 46), Vector2.Zero, 32, Terms.Get(LockTerm), color: Gold, bold: true);
+            var lockIcon = Img("LockIcon", back.Transform, new Vector2(120, 56), new Vector2(365, 0), Color.White, "Button");
+            Txt("Text", lockIcon.Transform, new Vector2(114, 52), Vector2.Zero, 34, Terms.Get(LockTerm), color: UiArt.ButtonInk, bold: true);
             view._lockIcon = lockIcon.SceneObject;
             var flash = Img("Flash", back.Transform, new Vector2(900, 160), Vector2.Zero, new Color(1f, 1f, 1f, 0f), "PanelDark");
             var flashTween = flash.SceneObject.AddComponent<ColorTweener>();
@@ -361,7 +363,7 @@ internal static class EquipmentLook
         }
         panel._hiddenArtifact = Hidden(t, panel._abilityObj[3], "능력 잠김 유물");
         panel._hiddenSkill = Hidden(t, panel._abilityObj[4], "능력 잠김 스킬");
-        var (reroll, _) = Btn("RerollButton", t, new Vector2(420, 130), new Vector2(0, -630), "Button", Terms.Get("능력 변경"), panel.OnClickAbiltiyChange, 44);
+        var (reroll, _) = Btn("RerollButton", t, new Vector2(420, 130), new Vector2(0, -590), "Button", Terms.Get("능력 변경"), panel.OnClickAbiltiyChange, 44);
         reroll.GetComponentInChildren<UiText>()!.Rect.AnchoredPosition = new Vector2(0, 16);
         panel._costTxt = Txt("Cost", reroll.Transform, new Vector2(300, 44), new Vector2(0, -34), 34, "", color: UiArt.ButtonInk, bold: true);
         panel._disableBtnObj = Img("Disable", reroll.Transform, new Vector2(420, 130), Vector2.Zero, new Color(0.1f, 0.1f, 0.1f, 0.6f), "PanelDark", raycast: true).SceneObject;
