@@ -79,9 +79,11 @@ public class EquipScreenTests
     }
 
     [Theory]
-    [InlineData("ko")]
-    [InlineData("en")]
-    public void Every_text_is_translated_and_readable_at_450_by_900(string language)
+    [InlineData("ko", 450, 900)]
+    [InlineData("en", 450, 900)]
+    [InlineData("en", 600, 900)]
+    [InlineData("ko", 450, 1200)]
+    public void Every_text_is_translated_and_readable(string language, int width, int height)
     {
         string before = Terms.CurrentLanguageCode;
         var faults = new List<string>();
@@ -92,7 +94,7 @@ public class EquipScreenTests
                 using var w = new EquipWorld(RichSave);
                 Assert.True(Terms.TrySetLanguage(language));
                 HoldMany(w);
-                Screen.SetSize(450, 900);
+                Screen.SetSize(width, height);
                 foreach (var state in States(w))
                 {
                     w.Host.Step(2);
