@@ -41,6 +41,12 @@ internal static class LobbyLinks
         Lobby?.MainUI_Top?.UpdateCharacter();
     }
 
+    /// <summary>Hides or shows the lobby's side column of event buttons.</summary>
+    public static void ShowSideColumn(bool isOn)
+    {
+        if (Lobby?.MainUI_Side is { } side && side.IsAlive) side.SceneObject.SetActive(isOn);
+    }
+
     /// <summary>The lobby switches to the shop tab.</summary>
     public static void OnClickShop() => Lobby?.MainUI_Bottom?.BottomMenu?.OnClickShop();
 

@@ -80,19 +80,19 @@ internal static class EquipmentLook
 
     private static EquipSlot Slot(Transform parent, string name, Vector2 position, bool tappable)
     {
-        var back = Img(name, parent, new Vector2(230, 210), position, Cell, "PanelDark", raycast: tappable);
+        var back = Img(name, parent, new Vector2(230, 196), position, Cell, "PanelDark", raycast: tappable);
         var slot = back.SceneObject.AddComponent<EquipSlot>();
-        var frame = Img("IconSlot", back.Transform, new Vector2(128, 128), new Vector2(0, 28), Color.White, UiArt.IconSlot);
-        slot._icon = Img("Icon", frame.Transform, new Vector2(104, 104), Vector2.Zero, Color.White);
-        slot._levelTxt = Txt("Level", back.Transform, new Vector2(210, 40), new Vector2(0, -56), 32, "", color: Color.White, bold: true);
+        var frame = Img("IconSlot", back.Transform, new Vector2(120, 120), new Vector2(0, 30), Color.White, UiArt.IconSlot);
+        slot._icon = Img("Icon", frame.Transform, new Vector2(98, 98), Vector2.Zero, Color.White);
+        slot._levelTxt = Txt("Level", back.Transform, new Vector2(210, 40), new Vector2(0, -50), 32, "", color: Color.White, bold: true);
         slot._runeState = new UiImage[EquipSlotData.SocketCount];
         for (int i = 0; i < slot._runeState.Length; i++)
-            slot._runeState[i] = Img("Socket" + i, back.Transform, new Vector2(30, 30), new Vector2(-76 + i * 38, -90), slot._disableColor, "Circle");
+            slot._runeState[i] = Img("Socket" + i, back.Transform, new Vector2(30, 30), new Vector2(-76 + i * 38, -82), slot._disableColor, "Circle");
         var arrow = Img("Arrow", back.Transform, new Vector2(48, 48), new Vector2(90, 80), new Color(0.3f, 0.95f, 0.35f, 1f), "Circle");
         Txt("ArrowText", arrow.Transform, new Vector2(44, 44), Vector2.Zero, 32, "+", color: new Color(0.05f, 0.25f, 0.05f, 1f), bold: true);
         slot._arrow = arrow.SceneObject;
         slot._arrow.SetActive(false);
-        var flash = Img("Flash", back.Transform, new Vector2(230, 210), Vector2.Zero, new Color(1f, 1f, 1f, 0f), "PanelDark");
+        var flash = Img("Flash", back.Transform, new Vector2(230, 196), Vector2.Zero, new Color(1f, 1f, 1f, 0f), "PanelDark");
         var tween = flash.SceneObject.AddComponent<ColorTweener>();
         tween.From = new Color(1f, 1f, 1f, 0.8f);
         tween.To = new Color(1f, 1f, 1f, 0f);
@@ -109,12 +109,13 @@ internal static class EquipmentLook
         // the lobby gives the tab its rectangle between the status bar and the bottom menu; alone it fills its parent
         if (root.GetComponent<UiRect>() is null) root.AddComponent<UiRect>().Stretch();
         var t = root.Transform;
+        Img("Back", t, new Vector2(1080, 1560), Vector2.Zero, new Color(0.07f, 0.07f, 0.1f, 0.96f), "White", raycast: true);
         var top = Img("SlotArea", t, new Vector2(1040, 760), new Vector2(0, 400), Dark, "PanelDark", raycast: true);
         panel.EquipSlots = new EquipSlot[(int)eEQUIP_TYPE.Max];
         for (int i = 0; i < 3; i++)
         {
-            panel.EquipSlots[i] = Slot(top.Transform, "EquipSlot" + i, new Vector2(-385, 250 - i * 226), true);
-            panel.EquipSlots[i + 3] = Slot(top.Transform, "EquipSlot" + (i + 3), new Vector2(385, 250 - i * 226), true);
+            panel.EquipSlots[i] = Slot(top.Transform, "EquipSlot" + i, new Vector2(-385, 272 - i * 206), true);
+            panel.EquipSlots[i + 3] = Slot(top.Transform, "EquipSlot" + (i + 3), new Vector2(385, 272 - i * 206), true);
         }
         var hero = Img("Character", top.Transform, new Vector2(300, 300), new Vector2(0, 190), Color.White, UiArt.IconSlot, raycast: true);
         panel._characterImg = Img("CharacterIcon", hero.Transform, new Vector2(250, 250), Vector2.Zero, Color.White);

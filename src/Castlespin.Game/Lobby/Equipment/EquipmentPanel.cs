@@ -53,6 +53,7 @@ public sealed class EquipmentPanel : Behaviour
     protected override void OnActivated()
     {
         EnsureBuilt();
+        LobbyLinks.ShowSideColumn(false);
         if (_isInit) UpdateSlotList();
         UpdateSlotInfo();
         CheckUpgradeAllNotice();
@@ -65,6 +66,9 @@ public sealed class EquipmentPanel : Behaviour
             _isInit = true;
         }
     }
+
+    // the lobby's side column stands over the tabs' edges, where the slots and the ability rows are
+    protected override void OnDeactivated() => LobbyLinks.ShowSideColumn(true);
 
     public void UpdateSlotInfo()
     {
