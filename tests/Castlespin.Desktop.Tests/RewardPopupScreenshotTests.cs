@@ -11,37 +11,27 @@ namespace Castlespin.Desktop.Tests;
 [Collection("Alone")]
 public sealed class RewardPopupScreenshotTests
 {
-    private sealed record Shot(string Name, Func<Transform, Popup?> Open, string? Now = null, Func<bool>? Ready = null);
+    private sealed record Shot(string Name, Action<MainUI_Popup> Open, string? Now = null, Func<bool>? Ready = null);
 
+    // each through its lobby opener, as its side button does
     private static readonly Shot[] All =
     [
-        new("pass", PassTemplates.Make),
-        new("quests", QuestTemplates.Make),
-        new("achievements", layer =>
+        new("pass", p => p.ShowBattlePassPopup()),
+        new("quests", p => p.ShowQuestPopup()),
+        new("achievements", p =>
         {
-            var q = QuestTemplates.Make(layer);
-            PopupMgr.Instance!.AddPopup(q);
-            q.OnAchievementTabBtnClick();
-            return null;
+            p.ShowQuestPopup();
+            p.QuestPopup.OnAchievementTabBtnClick();
         }),
-        new("attendance", AttendanceTemplates.Make),
-        new("seven-days", D7Templates.Make),
-        new("beginner", EventTemplates.Beginner),
-        new("character-event", EventTemplates.Character),
-        new("skill-reset-event", EventTemplates.SkillReset),
-        new("letters", EventTemplates.Letters, "2026-02-26 23:17:30"),
-        new("milestones", layer => WaveRewardTemplates.Make(layer, new Template("ChapterReward", () =>
-        {
-            var o = new SceneObject("ChapterReward");
-            o.AddComponent<UiRect>().SizeDelta = new System.Numerics.Vector2(920, 160);
-            o.AddComponent<ChapterReward>();
-            return o;
-        }))),
-        new("store-toast", _ =>
-        {
-            IAPMgr.Instance!.RequestPurchase("pass_1");
-            return null;
-        }, Ready: () => PopupMgr.Instance?._msg is { IsShowing: true } && IAPMgr.Instance is { IsPurchasing: false }),
+        new("attendance", p => p.ShowAttendancePopup()),
+        new("seven-days", p => p.ShowD7EventPopup()),
+        new("beginner", p => p.ShowBegginerEventPopup()),
+        new("character-event", p => p.ShowCharacterEventPopup()),
+        new("skill-reset-event", p => p.ShowSkillResetEventPopup()),
+        new("letters", p => p.ShowHappyNewYearEventPopup(), "2026-02-26 23:17:30"),
+        new("milestones", p => p.ShowWaveRewardPopup()),
+        new("store-toast", _ => IAPMgr.Instance!.RequestPurchase("pass_1"),
+            Ready: () => PopupMgr.Instance?._msg is { IsShowing: true } && IAPMgr.Instance is { IsPurchasing: false }),
     ];
 
     [WindowFact]
@@ -65,12 +55,11 @@ public sealed class RewardPopupScreenshotTests
                 double at = 0;
                 Run(save, file, language, shot.Now, () =>
                 {
-                    if (opened || !InLobby()) return;
+                    if (opened || !InLobby() || UIMgr.Instance?.MainUI_Popup is not { } popups) return;
                     opened = true;
+                    PopupMgr.Instance!.PopupClean();
                     Fill(PlayerDataMgr.Instance!.GameData!);
-                    var canvas = Ui.Canvas("RewardPopups", 60);
-                    canvas.SceneObject.AddComponent<CanvasResolution>();
-                    if (shot.Open(canvas.Transform) is { } popup) PopupMgr.Instance!.AddPopup(popup);
+                    shot.Open(popups);
                     at = GameTime.Time;
                 }, () => opened && GameTime.Time > at + 0.6 && (shot.Ready?.Invoke() ?? true));
                 Assert.True(File.Exists(file));
@@ -88,6 +77,7 @@ public sealed class RewardPopupScreenshotTests
     // a player some days in: claims to make, some taken, letters held
     private static void Fill(GameData d)
     {
+        d.LastLevelReward = d.PlayerLevel; // no level-up popup over them
         d.BattlePassLevel = 9;
         d.BattlePoint = 1234;
         d.BattlePassCooltime = 3 * 86400 + 5000;

@@ -51,7 +51,11 @@ public class UI_DailyQuestRewardChest : Behaviour
             return;
         }
         var at = Transform.Position;
-        balloon?.Open(_pointValue, new Vector3(at.X, at.Y + 0.15f, 0f));
+        var pos = new Vector3(at.X, at.Y + 0.15f, 0f);
+        // the lobby's opener when the balloon is its own; a balloon of a popup made apart opens itself
+        if (UIMgr.Instance is { IsAlive: true } ui && ui.MainUI_Popup is { } openers && ReferenceEquals(openers.RewardInfoBalloonPopup, balloon))
+            openers.ShowRewardInfoBalloonPopup(_pointValue, pos);
+        else balloon?.Open(_pointValue, pos);
     }
 
     public void GiveReward()
