@@ -24,7 +24,7 @@ public sealed class ShopScreenshotTests
         string dir = Environment.GetEnvironmentVariable("CASTLESPIN_SHOTS") ?? Directory.CreateTempSubdirectory("castlespin-shop-").FullName;
         Directory.CreateDirectory(dir);
         string save = Path.Combine(dir, "shop-save.json");
-        File.WriteAllText(save, BattleEndScreenshotTests.SaveDocument());
+        File.WriteAllText(save, SaveDocument());
         try
         {
             foreach (var language in new[] { "ko", "en" })
@@ -63,20 +63,21 @@ public sealed class ShopScreenshotTests
         Assert.True(reached, $"{shot}: the screen never reached the state to draw");
     }
 
+    // a player past the tour and the level rewards of level 12
+    private static string SaveDocument()
+    {
+        var data = SaveJson.Deserialize<GameData>(BattleEndScreenshotTests.SaveDocument());
+        data.LastLevelReward = data.PlayerLevel;
+        return SaveJson.Serialize(data);
+    }
+
     private static bool InLobby() => Scenes.Current == EnumName.Of(eSCENESTATE.Main) && GameTime.Time > 0.5;
 
-    /// <summary>The screens built from their templates on a canvas of their own over the lobby, wired into its
-    /// layers so the openers reach them.</summary>
+    /// <summary>The lobby's own tabs and popups, opened as its buttons and openers do.</summary>
     private sealed class Screens
     {
-        private readonly Dictionary<string, Behaviour> _made = new();
-
         public static Screens Build()
         {
-            var s = new Screens();
-            var canvas = Ui.Canvas("ShopCanvas", 50);
-            canvas.SceneObject.AddComponent<CanvasResolution>();
-            var t = canvas.Transform;
             var data = PlayerDataMgr.Instance!.GameData!;
             (data.Gold, data.Gem, data.SkillStone, data.SkillResetTicket, data.ArtifactKey, data.RuneTicket) = (48200, 12650, 214, 2, 3, 12);
             data.SkillLevelData["Fireball"] = 7;
@@ -87,58 +88,33 @@ public sealed class ShopScreenshotTests
             data.P_StarterPackage = true;
             data.DailyShopFreeGem = true;
             data.WeekCooltime = 361800;
-            using (GameLoop.Build())
-            {
-                s._made["shop"] = ShopTabTemplates.ShopPanel(t);
-                s._made["skills"] = SkillTabTemplates.SkillPanel(t);
-                s._made["merge"] = SkillTabTemplates.MergeSkillPanel(t);
-                s._made["artifacts"] = ArtifactTabTemplates.ArtifactPanel(t);
-                s._made["skill-info"] = SkillTabTemplates.SkillInfoPopup(t);
-                s._made["merge-skill-info"] = SkillTabTemplates.MergeSkillInfoPopup(t);
-                s._made["artifact-info"] = ArtifactTabTemplates.ArtifactPopup(t);
-                s._made["vip"] = ShopPopupTemplates.VIPPopup(t);
-                s._made["special-shop"] = ShopPopupTemplates.SpecialShopPopup(t);
-                s._made["skill-stones"] = ShopPopupTemplates.SkillStonePackagePopup(t);
-            }
-            return s;
+            PopupMgr.Instance!.PopupClean();
+            UIMgr.Instance!.MainUI_Top.UpdateGemTxt();
+            UIMgr.Instance.MainUI_Top.UpdateGoldTxt();
+            return new Screens();
         }
 
         public void Show(string state)
         {
-            var popups = PopupMgr.Instance!;
+            var ui = UIMgr.Instance!;
+            var panels = ui.MainUI_Panel;
+            var openers = ui.MainUI_Popup;
             switch (state)
             {
                 case "shop-top" or "shop-middle" or "shop-bottom":
-                    var shop = (ShopPanel)_made["shop"];
-                    shop.SceneObject.SetActive(true);
+                    ui.MainUI_Bottom.BottomMenu.OnClickShop();
+                    var shop = panels.ShopPanel;
                     shop._scrollRect!.Viewport.ForceRebuild();
                     shop.SetScroll(state == "shop-top" ? 1 : state == "shop-middle" ? 0.5f : 0);
                     break;
-                case "skills":
-                    _made["skills"].SceneObject.SetActive(true);
-                    break;
-                case "skill-info":
-                    popups.AddPopup((Popup)_made["skill-info"]);
-                    ((SkillInfoPopup)_made["skill-info"]).ShowSkill(eSKILL.Fireball);
-                    break;
-                case "merge-skill-info":
-                    popups.AddPopup((Popup)_made["merge-skill-info"]);
-                    ((MergeSkillInfoPopup)_made["merge-skill-info"]).ShowSkill(eMERGE_SKILL.FireShuriken);
-                    break;
-                case "artifacts":
-                    _made["artifacts"].SceneObject.SetActive(true);
-                    break;
-                case "artifact-info":
-                    popups.AddPopup((Popup)_made["artifact-info"]);
-                    ((ArtifactPopup)_made["artifact-info"]).SetUI(eARTIFACT.GoldenSword);
-                    break;
-                case "skill-stones":
-                    popups.AddPopup((Popup)_made["skill-stones"]);
-                    ((SkillStonePackagePopup)_made["skill-stones"]).ShowPackage1();
-                    break;
-                default:
-                    popups.AddPopup((Popup)_made[state]);
-                    break;
+                case "skills": ui.MainUI_Bottom.BottomMenu.OnClickSkill(); break;
+                case "skill-info": openers.ShowSkillInfoPopup(eSKILL.Fireball); break;
+                case "merge-skill-info": openers.ShowMergeSkillInfoPopup(eMERGE_SKILL.FireShuriken); break;
+                case "artifacts": ui.MainUI_Bottom.BottomMenu.OnClickArtifact(); break;
+                case "artifact-info": openers.ShowArtifactPopup(eARTIFACT.GoldenSword); break;
+                case "skill-stones": openers.ShowSkillStonePackage1(); break;
+                case "vip": openers.ShowVIPPopup(); break;
+                case "special-shop": openers.ShowSpecialShopPopup(); break;
             }
         }
     }

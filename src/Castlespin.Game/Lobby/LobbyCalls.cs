@@ -43,6 +43,13 @@ internal static class LobbyCalls
 
     public static void SetActive(SceneObject? obj, bool on) => obj?.SetActive(on);
 
+    /// <summary>The side column of event buttons stands over the tab panels: a full tab hides it while shown.</summary>
+    public static void ShowSide(bool on)
+    {
+        if (LoadSceneMgr.Instance?.SceneState == eSCENESTATE.Main && UIMgr.Instance?.MainUI_Side is { IsAlive: true } side)
+            side.SceneObject.SetActive(on);
+    }
+
     public static void SetText(UiText? text, string value)
     {
         if (text != null) text.Text = value;

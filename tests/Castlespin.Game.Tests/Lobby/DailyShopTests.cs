@@ -38,7 +38,7 @@ public class DailyShopTests
         Assert.True(w.GetArtifact.SceneObject.ActiveSelf);
         Assert.True(tiles[0]._soldObj!.ActiveSelf);
         Assert.False(tiles[0]._discountObj!.ActiveSelf);
-        Assert.Equal("m_daily stage=1 wave=0 lv=1 idx=1 prod=1 type=2 off=30", w.Op.Analytics.Attribution.Single(e => e.Name == "m_daily").ToString());
+        Assert.Equal("m_daily stage=1 wave=0 lv=1 idx=1 prod=1 type=2 off=30", w.Analytics.Attribution.Single(e => e.Name == "m_daily").ToString());
         Assert.Contains("DatabaseMgr.SaveGameData", StandinLog.Calls);
         tiles[0].OnClickBuy(); // sold: ignored
         Assert.Equal(1, d.DailyShopBuyCount);
@@ -80,7 +80,7 @@ public class DailyShopTests
         Assert.True(tile._doneObj!.ActiveSelf);
         Assert.Equal(3, w.Data.DailyShopBuyCount);
         // the free claim's −1 goes out as the parameter's empty text, as every negative integer does
-        Assert.Equal(["type=", "type=0", "type=0"], w.Op.Analytics.Attribution.Where(e => e.Name == "m_daily").Select(e => e.ToString().Split(' ')[6]));
+        Assert.Equal(["type=", "type=0", "type=0"], w.Analytics.Attribution.Where(e => e.Name == "m_daily").Select(e => e.ToString().Split(' ')[6]));
 
         w.Data.Gold = 100000;
         w.Data.DailyShopProductData[0] = new DailyShopProductData { Cost = 100, PurchaseAsset = eASSET.Gold, ProductNumber = (int)eASSET.RuneTicket, Count = 5 };

@@ -156,7 +156,7 @@ public class PackageTests
         w.Popups.AddPopup(w.SkillStones);
         w.SkillStones.ShowPackage2();
         Assert.Equal((false, true), (w.SkillStones._package_1!.ActiveSelf, w.SkillStones._package_2!.ActiveSelf));
-        Assert.Contains(w.Op.Analytics.Events, e => e.Name == "ShowSkillstonepackage_2");
+        Assert.Contains(w.Analytics.Events, e => e.Name == "ShowSkillstonepackage_2");
         CloudServices.Store = new LocalStoreGateway(sandbox: true);
         w.SkillStones.OnClickPurchase();
         Assert.Contains("skillstonepackage_2", w.Popups._okCancelPopup!._body!.Text);

@@ -44,7 +44,7 @@ public class ShopScreenTests
             foreach (var skill in new[] { eSKILL.MagicBall, eSKILL.LightBeam, eSKILL.IceMeteor })
             {
                 if (skill == eSKILL.IceMeteor) d.SkillLevelData["IceMeteor"] = 25;
-                w.Op.Lobby!.MainUI_Popup.ShowSkillInfoPopup(skill);
+                w.Lobby.MainUI_Popup.ShowSkillInfoPopup(skill);
                 Walk("skill " + skill);
                 w.Popups.PopupClean();
             }
@@ -52,11 +52,11 @@ public class ShopScreenTests
             Walk("merge skills");
             foreach (var merge in new[] { eMERGE_SKILL.FireShuriken, eMERGE_SKILL.LightningSpear })
             {
-                w.Op.Lobby!.MainUI_Popup.ShowMergeSkillInfoPopup(merge);
+                w.Lobby.MainUI_Popup.ShowMergeSkillInfoPopup(merge);
                 Walk("merge skill " + merge);
                 w.Popups.PopupClean();
             }
-            w.Op.Lobby!.MainUI_Popup.ShowGetSkillPopup(eMERGE_SKILL.IceTornado);
+            w.Lobby.MainUI_Popup.ShowGetSkillPopup(eMERGE_SKILL.IceTornado);
             Walk("new merge skill");
             w.Popups.PopupClean();
             Close(w.SkillPanel);
@@ -65,11 +65,11 @@ public class ShopScreenTests
             Walk("artifact tab");
             foreach (var artifact in new[] { eARTIFACT.GoldenSword, eARTIFACT.Dynamite, eARTIFACT.LootPouch })
             {
-                w.Op.Lobby!.MainUI_Popup.ShowArtifactPopup(artifact);
+                w.Lobby.MainUI_Popup.ShowArtifactPopup(artifact);
                 Walk("artifact " + artifact);
                 w.Popups.PopupClean();
             }
-            w.Op.Lobby!.MainUI_Popup.ShowGetArtifactPopup(eARTIFACT.GoldenSword);
+            w.Lobby.MainUI_Popup.ShowGetArtifactPopup(eARTIFACT.GoldenSword);
             Walk("new artifact");
             w.Popups.PopupClean();
             d.ArtifactAdCoolTime = 40000;

@@ -100,7 +100,7 @@ public class ShopTabTests
         Assert.Equal(0, w.Data.Gem);
         Assert.Equal([(asset, amount)], w.Queued);
         Assert.Equal(product.Cost, w.Data.DailyQuestData["UseGem"].CurrentValue);
-        Assert.Contains($"usetype={useType} usegem={product.Cost}", w.Op.Analytics.Attribution.Single(e => e.Name == "m_use_gem").ToString());
+        Assert.Contains($"usetype={useType} usegem={product.Cost}", w.Analytics.Attribution.Single(e => e.Name == "m_use_gem").ToString());
     }
 
     [Fact]

@@ -3,78 +3,57 @@ using Castlespin.Cloud;
 namespace Castlespin.Game.Tests;
 
 /// <summary>
-/// A loaded player sitting in the lobby with the skills, merge-skill, artifact and shop screens and their popups
-/// built from their templates, the shared dialogs of the popup layer and the sprite catalogs.
+/// A player in the real lobby scene, past the tour, with the skills, merge-skill, artifact and shop screens and
+/// their popups where the lobby holds them.
 /// </summary>
 public sealed class ShopWorld : IDisposable
 {
-    public OperationWorld Op { get; }
+    public GameHost Host { get; }
 
     public ShopWorld(bool ads = false, string language = "ko")
     {
-        Op = new OperationWorld(popupLayer: true);
-        // the templates write their fixed texts in the language of the moment, as a scene does
-        Assert.True(Terms.TrySetLanguage(language));
-        SpriteCatalogTemplate.SpriteMgr.Make();
-        if (IAPMgr.Instance is null) new SceneObject("IAPMgr").AddComponent<IAPMgr>();
-        var canvas = Canvas = Ui.Canvas("LobbyCanvas");
-        canvas.SceneObject.AddComponent<CanvasResolution>();
-        var lobby = Op.Lobby!;
-        using (GameLoop.Build())
-        {
-            var t = canvas.Transform;
-            SkillPanel = SkillTabTemplates.SkillPanel(t);
-            MergeSkillPanel = SkillTabTemplates.MergeSkillPanel(t);
-            ArtifactPanel = ArtifactTabTemplates.ArtifactPanel(t);
-            ShopPanel = ShopTabTemplates.ShopPanel(t);
-            SkillInfo = SkillTabTemplates.SkillInfoPopup(t);
-            MergeSkillInfo = SkillTabTemplates.MergeSkillInfoPopup(t);
-            GetSkill = SkillTabTemplates.GetSkillPopup(t);
-            ArtifactInfo = ArtifactTabTemplates.ArtifactPopup(t);
-            GetArtifact = ArtifactTabTemplates.GetArtifactPopup(t);
-            Vip = ShopPopupTemplates.VIPPopup(t);
-            SpecialShop = ShopPopupTemplates.SpecialShopPopup(t);
-            FirstPurchase = ShopPopupTemplates.FirstPurchaseRewardPopup(t);
-            SkillStones = ShopPopupTemplates.SkillStonePackagePopup(t);
-            LevelUpPackages = ShopPopupTemplates.SkillLevelUpPackagePopup(t);
-        }
-        lobby.MainUI_Panel.SkillPanel = SkillPanel;
-        lobby.MainUI_Panel.ArtifactPanel = ArtifactPanel;
-        lobby.MainUI_Panel.ShopPanel = ShopPanel;
-        lobby.MainUI_Middle.MergeSkillPanel = MergeSkillPanel;
-        var openers = lobby.MainUI_Popup;
-        openers.SkillInfoPopup = SkillInfo;
-        openers.MergeSkillInfoPopup = MergeSkillInfo;
-        openers.GetSkillPopup = GetSkill;
-        openers.ArtifactPopup = ArtifactInfo;
-        openers.GetArtifactPopup = GetArtifact;
+        Host = new GameHost();
+        // the scene writes its fixed texts in the language of the moment
+        Terms.CurrentLanguage = language;
+        Host.StartWithSave(new GameData { TutorialClear = true, UI_TutorialClear = true });
+        Host.RunUntilScene(eSCENESTATE.Main);
+        Host.Step(2);
+        PopupMgr.Instance!.PopupClean();
+        var d = Data;
+        // a known day: the counts a daily reset restores, and no stray offer of the first load
+        (d.GoldAdCount, d.StampAdCount, d.SkillStoneAdCount, d.AdRuneCount) = (2, 2, 2, 2);
+        (d.DailyShopAdGemCnt, d.DailyShopResetCnt_Ad, d.DailyShopResetCnt_Gold, d.P_EnergyProductCount) = (2, 3, 3, 0);
+        (d.FreeGold, d.FreeStamp, d.DailyShopFreeGem, d.VIPFreeGem, d.SpecialShopFreeGem) = (false, false, false, false, false);
+        (d.Gold, d.Gem) = (0, 0);
+        foreach (var q in d.DailyQuestData.Values) q.CurrentValue = 0;
         if (ads) Ads = TestAds.Install(Host);
         Host.Step();
         StandinLog.Clear();
+        Analytics.Events.Clear();
     }
 
-    public Canvas Canvas { get; }
-
-    public GameData Data => Op.Data;
-    public HeadlessHost Host => Op.Host;
-    public PlayerDataMgr Players => Op.Players;
-    public RewardPanel Rewards => Op.RewardPanel!;
+    public UIMgr Lobby => UIMgr.Instance!;
+    public GameData Data => PlayerDataMgr.Instance!.GameData!;
+    public PlayerDataMgr Players => PlayerDataMgr.Instance!;
+    public RecordingAnalyticsSink Analytics => Host.Analytics;
+    public RewardPanel Rewards => Lobby.MainUI_Front.RewardPanel;
     public SimulatedAdService? Ads { get; }
+    public Canvas Canvas => Lobby.MainUI_Panel.GetComponentInParent<Canvas>(true)!;
 
-    public SkillPanel SkillPanel { get; }
-    public MergeSkillPanel MergeSkillPanel { get; }
-    public ArtifactPanel ArtifactPanel { get; }
-    public ShopPanel ShopPanel { get; }
-    public SkillInfoPopup SkillInfo { get; }
-    public MergeSkillInfoPopup MergeSkillInfo { get; }
-    public GetSkillPopup GetSkill { get; }
-    public ArtifactPopup ArtifactInfo { get; }
-    public GetArtifactPopup GetArtifact { get; }
-    public VIPPopup Vip { get; }
-    public SpecialShopPopup SpecialShop { get; }
-    public FirstPurchaseRewardPopup FirstPurchase { get; }
-    public SkillStonePackagePopup SkillStones { get; }
-    public SkillLevelUpPackagePopup LevelUpPackages { get; }
+    public SkillPanel SkillPanel => Lobby.MainUI_Panel.SkillPanel;
+    public MergeSkillPanel MergeSkillPanel => Lobby.MainUI_Middle.MergeSkillPanel;
+    public ArtifactPanel ArtifactPanel => Lobby.MainUI_Panel.ArtifactPanel;
+    public ShopPanel ShopPanel => Lobby.MainUI_Panel.ShopPanel;
+    public SkillInfoPopup SkillInfo => Lobby.MainUI_Popup.SkillInfoPopup;
+    public MergeSkillInfoPopup MergeSkillInfo => Lobby.MainUI_Popup.MergeSkillInfoPopup;
+    public GetSkillPopup GetSkill => Lobby.MainUI_Popup.GetSkillPopup;
+    public ArtifactPopup ArtifactInfo => Lobby.MainUI_Popup.ArtifactPopup;
+    public GetArtifactPopup GetArtifact => Lobby.MainUI_Popup.GetArtifactPopup;
+    public VIPPopup Vip => Lobby.MainUI_Popup.VIPPopup;
+    public SpecialShopPopup SpecialShop => Lobby.MainUI_Popup.SpecialShopPopup;
+    public FirstPurchaseRewardPopup FirstPurchase => Lobby.MainUI_Popup.FirstPurchaseRewardPopup;
+    public SkillStonePackagePopup SkillStones => Lobby.MainUI_Popup.SkillStonePackagePopup;
+    public SkillLevelUpPackagePopup LevelUpPackages => Lobby.MainUI_Popup.SkillLevelUpPackagePopup;
 
     public PopupMgr Popups => PopupMgr.Instance!;
 
@@ -88,13 +67,8 @@ public sealed class ShopWorld : IDisposable
         Host.Step();
     }
 
-    /// <summary>The toast's text while it shows, else null; <see cref="ClearToast"/> hides it.</summary>
+    /// <summary>The toast's text while it shows, else null.</summary>
     public string? Toast => Popups._msg is { IsShowing: true } msg ? msg._msg!.Text : null;
-
-    public void ClearToast()
-    {
-        if (Popups._msg?._tween is { } tween) tween.SceneObject.SetActive(false);
-    }
 
     /// <summary>The queued asset amounts on the reward panel, as (asset, amount).</summary>
     public (eASSET, int)[] Queued => Rewards.Queued.Select(q => (q.Asset, q.Amount)).ToArray();
@@ -104,7 +78,7 @@ public sealed class ShopWorld : IDisposable
     public void CloseRewards()
     {
         Rewards.OnClickClose();
-        var coins = Op.Lobby!.MainUI_Front.RewardEffect;
+        var coins = Lobby.MainUI_Front.RewardEffect;
         Assert.True(Host.RunUntil(() => coins.CoinsInFlight == 0, 3), "the coins never landed");
     }
 
@@ -116,11 +90,12 @@ public sealed class ShopWorld : IDisposable
         Host.Step();
     }
 
+    /// <summary>Shows a tab panel (through the lobby's tabs) or an overlay.</summary>
     public void Show(Behaviour panel)
     {
         panel.SceneObject.SetActive(true);
         Host.Step();
     }
 
-    public void Dispose() => Op.Dispose();
+    public void Dispose() => Host.Dispose();
 }

@@ -79,7 +79,7 @@ public class SkillLevelTests
 
         popup.OnClickPurchase();
         Assert.Equal((1, 0.0), (Level(w.Data, eSKILL.Log), w.Data.Gem));
-        Assert.Equal(["m_skill stage=1 wave=0 lv=1 n_idx=7 sk_lv=1"], w.Op.Analytics.Attribution.Where(e => e.Name == "m_skill").Select(e => e.ToString()));
+        Assert.Equal(["m_skill stage=1 wave=0 lv=1 n_idx=7 sk_lv=1"], w.Analytics.Attribution.Where(e => e.Name == "m_skill").Select(e => e.ToString()));
         Assert.True(w.GetSkill.SceneObject.ActiveSelf);
         Assert.False(w.Popups.PossibleClickBackBtn); // the acquisition popup holds the back key
         Assert.False(popup._purchaseBtn.ActiveSelf);

@@ -30,13 +30,18 @@ public class ArtifactPanel : Behaviour
 
     protected override void OnActivated()
     {
+        LobbyCalls.ShowSide(false);
         UpdateArtifactUI();
         UpdateGetArtifactBtn_Ad();
         UpdateGetArtifactBtn_Key();
     }
 
     // routines end with the tab; the next showing starts the countdown again
-    protected override void OnDeactivated() => _adCoolTimeRoutine = null;
+    protected override void OnDeactivated()
+    {
+        LobbyCalls.ShowSide(true);
+        _adCoolTimeRoutine = null;
+    }
 
     public void UpdateArtifactUI()
     {

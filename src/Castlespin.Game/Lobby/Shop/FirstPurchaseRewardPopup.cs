@@ -16,6 +16,6 @@ public class FirstPurchaseRewardPopup : Popup
         PopupMgr.Instance?.RemovePopup();
         data!.IsGetFirstPurchaseReward = true;
         PlayerDataMgr.Instance?.AddAsset(eASSET.RandomSkill, 1);
-        StandinLog.Record("MainUI_Side.UpdatePurchaseEvent");
+        LobbyCalls.Lobby?.MainUI_Side.UpdatePurchaseEvent();
     }
 }

@@ -79,5 +79,5 @@ public class Rune_Gacha : Behaviour
             rewards.AddReward(Util.GetRandomRuneKey((eTIER)Util.GetPriority(_tierTable)));
     }
 
-    private static void EquipBadgeOn() => StandinLog.Record("NoticeMgr.EquipNotice on");
+    private static void EquipBadgeOn() => NoticeMgr.Instance?.EquipNotice?.SetActive(true);
 }

@@ -13,6 +13,10 @@ public class ShopPanel : Behaviour
 
     protected override void OnSceneStart() => _viralObj?.SetActive(false);
 
+    protected override void OnActivated() => LobbyCalls.ShowSide(false);
+
+    protected override void OnDeactivated() => LobbyCalls.ShowSide(true);
+
     /// <summary>The scroll view's normalised vertical position; 0 is the bottom.</summary>
     public void SetScroll(float value)
     {

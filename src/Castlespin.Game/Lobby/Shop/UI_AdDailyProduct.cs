@@ -56,7 +56,7 @@ public class UI_AdDailyProduct : Behaviour
         players?.AddQuestCount(eDAILY_QUEST.BuyFromDailyShop, 1);
         players?.AddAchievementCount(eACHIEVEMENT.BuyFromDailyShop, 1);
         data.DailyShopBuyCount += 1;
-        if (attendance) StandinLog.Record("NoticeMgr.AttendanceCheck");
+        if (attendance) NoticeMgr.Instance?.AttendanceCheck();
         DatabaseMgr.Instance?.SaveGameData();
     }
 }

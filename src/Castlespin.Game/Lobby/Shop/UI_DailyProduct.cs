@@ -121,7 +121,7 @@ public class UI_DailyProduct : Behaviour
         }
         offer.IsPurchased = true;
         LobbyCalls.Attribution("m_daily", ("idx", offer.ProductNumber), ("prod", (int)offer.ProductType), ("type", gems ? 1 : 2), ("off", (long)offer.DiscountRate));
-        StandinLog.Record("NoticeMgr.AttendanceCheck");
+        NoticeMgr.Instance?.AttendanceCheck();
         UpdateUI();
         players.AddQuestCount(eDAILY_QUEST.BuyFromDailyShop, 1);
         players.AddAchievementCount(eACHIEVEMENT.BuyFromDailyShop, 1);

@@ -25,6 +25,7 @@ public class SkillPanel : Behaviour
 
     protected override void OnActivated()
     {
+        LobbyCalls.ShowSide(false);
         var data = LobbyCalls.Data;
         int level = data?.PlayerLevel ?? 1;
         LobbyCalls.SetActive(_mergeSkillLock, level < MergeSkillLevel);
@@ -41,6 +42,7 @@ public class SkillPanel : Behaviour
 
     protected override void OnDeactivated()
     {
+        LobbyCalls.ShowSide(true);
         var merge = LobbyCalls.Lobby?.MainUI_Middle.MergeSkillPanel;
         if (merge is { IsAlive: true }) merge.SceneObject.SetActive(false);
     }
