@@ -160,13 +160,13 @@ public class CharacterPanelTests
     }
 
     [Fact]
-    public void The_shop_button_closes_the_panel_and_switches_to_the_shop_tab_where_the_side_column_is_back()
+    public void The_shop_button_closes_the_panel_and_switches_to_the_shop_tab_which_keeps_the_side_column_off_too()
     {
         using var w = new EquipWorld();
         var panel = Open(w);
         Assert.False(w.Lobby.MainUI_Side.SceneObject.ActiveSelf); // the tab keeps the side column off its edges
         panel.OnClickGoShop();
-        Assert.True(w.Lobby.MainUI_Side.SceneObject.ActiveSelf);
+        Assert.False(w.Lobby.MainUI_Side.SceneObject.ActiveSelf); // the shop tab steps the column aside as well
         Assert.False(panel.SceneObject.ActiveSelf);
         Assert.True(w.Lobby.MainUI_Panel.ShopPanel.SceneObject.ActiveSelf);
         Assert.False(w.Panel.SceneObject.ActiveSelf);
