@@ -46,9 +46,59 @@ public sealed class Switcher : Behaviour
     }
 }
 
+public sealed class FrameAction : Behaviour
+{
+    public Action? Act;
+
+    protected internal override void OnFrame()
+    {
+        HookRecorder.Journal.Add(SceneObject.Name + ".frame");
+        var act = Act;
+        Act = null;
+        act?.Invoke();
+    }
+}
+
 [Collection("Engine")]
 public class FrameOrderTests
 {
+    [Fact]
+    public void Frame_steps_go_to_those_live_at_the_start_of_the_phase_whatever_goes_off_and_on_during_it()
+    {
+        using var host = new HeadlessHost();
+        var first = new SceneObject("first").AddComponent<FrameAction>();
+        var older = Recorder("older");      // off since an earlier frame, switched on during the phase
+        var bounce = Recorder("bounce");    // switched off and on again before its turn
+        var gone = Recorder("gone");        // switched off before its turn
+        var back = Recorder("back");        // switched off and on again after its turn
+        var late = new SceneObject("late").AddComponent<FrameAction>();
+        var fresh = Recorder("fresh");      // switched on for the first time during the phase
+        fresh.SceneObject.SetActive(false);
+        host.Step();
+        older.SceneObject.SetActive(false);
+        fresh.SceneObject.SetActive(false);
+        host.Step();
+        first.Act = () =>
+        {
+            older.SceneObject.SetActive(true);
+            bounce.SceneObject.SetActive(false);
+            bounce.SceneObject.SetActive(true);
+            gone.SceneObject.SetActive(false);
+            fresh.SceneObject.SetActive(true);
+        };
+        late.Act = () =>
+        {
+            back.SceneObject.SetActive(false);
+            back.SceneObject.SetActive(true);
+        };
+        HookRecorder.Journal.Clear();
+        host.Step();
+        Assert.Equal(["first.frame", "bounce.frame", "back.frame", "late.frame"], HookRecorder.Journal.Where(e => e.EndsWith(".frame")));
+        HookRecorder.Journal.Clear();
+        host.Step();
+        Assert.Equal(["first.frame", "older.frame", "bounce.frame", "back.frame", "late.frame", "fresh.frame"], HookRecorder.Journal.Where(e => e.EndsWith(".frame")));
+    }
+
     [Fact]
     public void Steps_keep_creation_order_when_objects_go_off_and_on_and_a_late_start_takes_its_creation_place()
     {

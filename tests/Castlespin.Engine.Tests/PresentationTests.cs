@@ -70,6 +70,35 @@ public class PresentationTests
     }
 
     [Fact]
+    public void Triggers_and_listeners_follow_clips_transitions_and_components_added_after_first_use()
+    {
+        using var host = new HeadlessHost(1);
+        var (player, listener) = Player();
+        host.Step();
+        player.SetTrigger("Attack");
+        host.Step();
+        Assert.True(player.IsPlayingClip("Attack"));
+
+        // a new transition, then a new clip under the target's name: the trigger follows both
+        player.AddTransition("Attack", "Idle");
+        player.SetTrigger("Attack");
+        host.Step();
+        Assert.True(player.IsPlayingClip("Idle"));
+        player.AddTransition("Attack", "Attack");
+        player.AddClip(new AnimationClip("Attack", 0.2f).AddEvent(0.1f, "Jab"));
+        player.SetTrigger("Attack");
+        var second = player.SceneObject.AddComponent<Listener>();
+        host.Step();
+        Assert.Equal(0.2f, player.CurrentClip!.Length);
+
+        // a listener added after the first events hears the next ones, after the first listener
+        listener.Heard.Clear();
+        host.RunFor(0.15);
+        Assert.Equal(["Jab"], listener.Heard.Select(h => h.Split(':')[1]));
+        Assert.Equal(["Jab"], second.Heard.Select(h => h.Split(':')[1]));
+    }
+
+    [Fact]
     public void An_event_handler_that_plays_another_clip_ends_the_old_pass()
     {
         using var host = new HeadlessHost(1);

@@ -27,8 +27,8 @@ public static class GameLoop
     private static readonly List<Behaviour> _behaviours = new(Room);
     private static readonly List<Behaviour> _snapshot = new(Room);
     // live behaviours that override the frame / late-frame step, in creation order; kept as they go live or dormant
-    private static readonly List<Behaviour> _frameLive = new(Room);
-    private static readonly List<Behaviour> _lateLive = new(Room);
+    private static readonly HookList _frameLive = new(Room);
+    private static readonly HookList _lateLive = new(Room);
     private static readonly List<Behaviour> _startExtra = new();
     private static readonly List<Behaviour> _startQueue = new(Room);
     private static readonly List<SceneObject> _destroyQueue = new(Room);
@@ -223,46 +223,14 @@ public static class GameLoop
 
     private static void JoinLists(Behaviour b)
     {
-        if (b.hooks.Frame && !b.inFrameList) { Insert(_frameLive, b); b.inFrameList = true; }
-        if (b.hooks.LateFrame && !b.inLateList) { Insert(_lateLive, b); b.inLateList = true; }
+        if (b.hooks.Frame && !b.inFrameList) { _frameLive.Join(b); b.inFrameList = true; }
+        if (b.hooks.LateFrame && !b.inLateList) { _lateLive.Join(b); b.inLateList = true; }
     }
 
     private static void LeaveLists(Behaviour b)
     {
-        if (b.inFrameList) { Remove(_frameLive, b); b.inFrameList = false; }
-        if (b.inLateList) { Remove(_lateLive, b); b.inLateList = false; }
-    }
-
-    // most behaviours go live in creation order, so the search usually ends at the tail
-    private static void Insert(List<Behaviour> list, Behaviour b)
-    {
-        int n = list.Count;
-        if (n == 0 || list[n - 1].order < b.order)
-        {
-            list.Add(b);
-            return;
-        }
-        list.Insert(~Find(list, b.order), b);
-    }
-
-    private static void Remove(List<Behaviour> list, Behaviour b)
-    {
-        int i = Find(list, b.order);
-        if (i >= 0) list.RemoveAt(i);
-    }
-
-    private static int Find(List<Behaviour> list, long order)
-    {
-        int lo = 0, hi = list.Count - 1;
-        while (lo <= hi)
-        {
-            int mid = (lo + hi) >>> 1;
-            long o = list[mid].order;
-            if (o == order) return mid;
-            if (o < order) lo = mid + 1;
-            else hi = mid - 1;
-        }
-        return ~lo;
+        if (b.inFrameList) { _frameLive.Leave(b); b.inFrameList = false; }
+        if (b.inLateList) { _lateLive.Leave(b); b.inLateList = false; }
     }
 
     internal static void Guard(Behaviour b, Action<Behaviour> hook)
@@ -426,20 +394,28 @@ public static class GameLoop
         Guard(b, static x => x.OnSceneStart());
     }
 
+    // The behaviours live at the start of the phase take their steps, in creation order. The list is walked in
+    // place (see HookList): no place moves during the walk, one going dormant and live again within the phase is
+    // stepped if its turn has not passed, and one going live anew is not walked. No step starts a behaviour, so
+    // whether one has started reads the same here as at the start of the phase.
     private static void RunFrameSteps()
     {
-        _snapshot.Clear();
-        for (int i = 0; i < _frameLive.Count; i++)
+        int n = _frameLive.BeginWalk();
+        for (int i = 0; i < n; i++)
         {
-            var b = _frameLive[i];
-            if (b.started) _snapshot.Add(b);
+            var b = _frameLive.At(i);
+            if (b == null || !b.started || !b.liveState || !b.SceneObject.IsAlive) continue;
+            try
+            {
+                b.OnFrame();
+            }
+            catch (Exception e)
+            {
+                ErrorCount++;
+                Log.Error($"{b.GetType().Name} on {b.SceneObject?.Name}: {e}");
+            }
         }
-        for (int i = 0; i < _snapshot.Count; i++)
-        {
-            var b = _snapshot[i];
-            if (b.liveState && b.SceneObject.IsAlive) Guard(b, static x => x.OnFrame());
-        }
-        _snapshot.Clear();
+        _frameLive.EndWalk();
     }
 
     private static void RunLateSteps()
@@ -478,13 +454,15 @@ public static class GameLoop
         }
         if (_startExtra.Count > 1) _startExtra.Sort(static (a, b) => a.order.CompareTo(b.order));
         int k = 0;
-        for (int i = 0; i < _lateLive.Count; i++)
+        int n = _lateLive.BeginWalk();
+        for (int i = 0; i < n; i++)
         {
-            var b = _lateLive[i];
-            if (b.lateStamp == _lateStamp) continue;
+            var b = _lateLive.At(i);
+            if (b == null || b.lateStamp == _lateStamp) continue;
             while (k < _startExtra.Count && _startExtra[k].order < b.order) _snapshot.Add(_startExtra[k++]);
             _snapshot.Add(b);
         }
+        _lateLive.EndWalk();
         while (k < _startExtra.Count) _snapshot.Add(_startExtra[k++]);
         _startExtra.Clear();
     }

@@ -6,7 +6,8 @@ namespace Castlespin.Engine.Presentation;
 /// </summary>
 public static partial class Animation
 {
-    private static AnimationPlayer[] _players = new AnimationPlayer[64];
+    // as much room as the live list starts with: the copy keeps its holes
+    private static AnimationPlayer?[] _players = new AnimationPlayer?[1024];
     private static Particles[] _particles = new Particles[64];
     private static TrailView[] _trails = new TrailView[64];
 
@@ -20,13 +21,14 @@ public static partial class Animation
     {
         float real = GameTime.RealDeltaF, scaled = GameTime.DeltaF;
 
-        int n = Snapshot(AnimationPlayer.Live, ref _players);
+        // the crowd's players are copied in one move, holes and all: a hole is a player gone since it last went live
+        int n = AnimationPlayer.CopyLive(ref _players);
         for (int i = 0; i < n; i++)
         {
             var p = _players[i];
-            _players[i] = null!;
-            if (p.liveState) p.Step(real, scaled);
+            if (p != null && p.liveState) p.Step(real, scaled);
         }
+        Array.Clear(_players, 0, n);
 
         n = Snapshot(Particles.Live, ref _particles);
         for (int i = 0; i < n; i++)

@@ -17,6 +17,17 @@ public sealed class AnimationPlayer : Component
     private float _speed = 1f;
     private bool _fresh;      // the play head is at the start of a pass: an event at time 0 still fires
     private int _playCount;   // changes whenever a new clip starts, so an event handler's Play ends the old pass
+    // read by every step of a crowd: kept here so a quiet player's step touches only this object
+    private int _pendingCount;
+    private bool _hasBoolTransitions;
+    // the triggers resolved to their clips since the last clip or transition was added, by the trigger's reference
+    private readonly string?[] _resolvedTriggers = new string?[ResolvedRoom];
+    private readonly AnimationClip?[] _resolvedClips = new AnimationClip?[ResolvedRoom];
+    private int _resolvedCount;
+    private const int ResolvedRoom = 6;
+    // the event listeners among the first _listenerScan components of the object, the first two kept by name
+    private Component? _listener0, _listener1;
+    private int _listenerCount, _listenerScan = -1;
 
     /// <summary>The clip played when the player becomes active; the first clip added unless set.</summary>
     public string? DefaultClip { get; set; }
@@ -45,6 +56,7 @@ public sealed class AnimationPlayer : Component
     {
         ArgumentNullException.ThrowIfNull(clip);
         _clips[clip.Name] = clip;
+        _resolvedCount = 0;
         DefaultClip ??= clip.Name;
         // clips are usually added after the component, when it is already live
         if (liveState && CurrentClip == null && DefaultClip == clip.Name) Play(clip.Name);
@@ -57,6 +69,7 @@ public sealed class AnimationPlayer : Component
     public AnimationPlayer AddTransition(string trigger, string clip)
     {
         _triggerTransitions[trigger] = clip;
+        _resolvedCount = 0;
         return this;
     }
 
@@ -64,6 +77,7 @@ public sealed class AnimationPlayer : Component
     public AnimationPlayer AddBoolTransition(string flag, bool value, string clip)
     {
         _boolTransitions.Add((flag, value, clip));
+        _hasBoolTransitions = true;
         return this;
     }
 
@@ -72,6 +86,11 @@ public sealed class AnimationPlayer : Component
     {
         if (!_clips.TryGetValue(clipName, out var clip))
             throw new ArgumentException($"No clip '{clipName}' on {SceneObject?.Name}.", nameof(clipName));
+        Play(clip);
+    }
+
+    private void Play(AnimationClip clip)
+    {
         CurrentClip = clip;
         Time = 0f;
         _fresh = true;
@@ -84,9 +103,15 @@ public sealed class AnimationPlayer : Component
     public void SetTrigger(string name)
     {
         if (!_pendingTriggers.Contains(name)) _pendingTriggers.Add(name);
+        _pendingCount = _pendingTriggers.Count;
     }
 
-    public void ResetTrigger(string name) => _pendingTriggers.Remove(name);
+    public void ResetTrigger(string name)
+    {
+        _pendingTriggers.Remove(name);
+        _pendingCount = _pendingTriggers.Count;
+    }
+
     public bool IsTriggerSet(string name) => _pendingTriggers.Contains(name);
 
     public void SetBool(string name, bool value) => _bools[name] = value;
@@ -94,7 +119,7 @@ public sealed class AnimationPlayer : Component
 
     internal void Step(float realDelta, float scaledDelta)
     {
-        ApplyTransitions();
+        if (_pendingCount > 0 || _hasBoolTransitions) ApplyTransitions();
         if (CurrentClip == null || !IsPlaying) return;
         float dt = (UnscaledTime ? realDelta : scaledDelta) * _speed;
         if (dt <= 0f && !_fresh) return;
@@ -105,9 +130,11 @@ public sealed class AnimationPlayer : Component
     {
         for (int i = 0; i < _pendingTriggers.Count; i++)
         {
-            if (!_triggerTransitions.TryGetValue(_pendingTriggers[i], out var target) || !_clips.ContainsKey(target)) continue;
+            var clip = TriggerClip(_pendingTriggers[i]);
+            if (clip == null) continue;
             _pendingTriggers.RemoveAt(i);
-            Play(target);
+            _pendingCount = _pendingTriggers.Count;
+            Play(clip);
             return;
         }
         for (int i = 0; i < _boolTransitions.Count; i++)
@@ -117,6 +144,22 @@ public sealed class AnimationPlayer : Component
             Play(target);
             return;
         }
+    }
+
+    // the clip a trigger's transition starts, or null when it has none or names no clip; the same answer as the
+    // tables give, remembered until a clip or transition is added
+    private AnimationClip? TriggerClip(string trigger)
+    {
+        for (int i = 0; i < _resolvedCount; i++)
+            if (ReferenceEquals(_resolvedTriggers[i], trigger)) return _resolvedClips[i];
+        AnimationClip? clip = null;
+        if (_triggerTransitions.TryGetValue(trigger, out var target)) _clips.TryGetValue(target, out clip);
+        if (_resolvedCount < ResolvedRoom)
+        {
+            _resolvedTriggers[_resolvedCount] = trigger;
+            _resolvedClips[_resolvedCount++] = clip;
+        }
+        return clip;
     }
 
     private void Advance(float dt)
@@ -169,12 +212,41 @@ public sealed class AnimationPlayer : Component
         try { EventRaised?.Invoke(name); }
         catch (Exception e) { Report(e, name); }
         var components = SceneObject.components;
+        // components are only ever added, so the listeners found among the first ones stay the listeners
+        if (_listenerScan != components.Count) FindListeners(components);
+        int scanned = _listenerScan;
+        if (_listenerCount > 2)
+        {
+            for (int i = 0; i < scanned; i++) Tell(components[i], name);
+        }
+        else
+        {
+            if (_listenerCount > 0) Tell(_listener0!, name);
+            if (_listenerCount > 1) Tell(_listener1!, name);
+        }
+        // a handler may have added components; those after the scanned ones hear the event as well
+        for (int i = scanned; i < components.Count; i++) Tell(components[i], name);
+    }
+
+    private void Tell(Component c, string name)
+    {
+        if (c is not IAnimationEventListener l || !c.IsActiveAndEnabled) return;
+        try { l.OnAnimationEvent(name); }
+        catch (Exception e) { Report(e, name); }
+    }
+
+    private void FindListeners(List<Component> components)
+    {
+        _listener0 = _listener1 = null;
+        _listenerCount = 0;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not IAnimationEventListener l || !components[i].IsActiveAndEnabled) continue;
-            try { l.OnAnimationEvent(name); }
-            catch (Exception e) { Report(e, name); }
+            if (components[i] is not IAnimationEventListener) continue;
+            if (_listenerCount == 0) _listener0 = components[i];
+            else if (_listenerCount == 1) _listener1 = components[i];
+            _listenerCount++;
         }
+        _listenerScan = components.Count;
     }
 
     private void Report(Exception e, string name)
@@ -188,6 +260,7 @@ public sealed class AnimationPlayer : Component
         _live.Add(this);
         // an object switched on starts from its default clip
         _pendingTriggers.Clear();
+        _pendingCount = 0;
         if (DefaultClip != null && _clips.ContainsKey(DefaultClip)) Play(DefaultClip);
     }
 
@@ -195,4 +268,6 @@ public sealed class AnimationPlayer : Component
     protected internal override void OnRemoved() => _live.Remove(this);
 
     internal static void ResetAll() => _live.Clear();
+
+    internal static int CopyLive(ref AnimationPlayer?[] into) => _live.CopyTo(ref into);
 }

@@ -44,6 +44,18 @@ internal sealed class LiveList<T>(int capacity) where T : Component
         }
     }
 
+    /// <summary>
+    /// Copies the list as it stands, holes included (as nulls), into <paramref name="into"/>; returns how many places
+    /// were copied. A step that takes a snapshot each frame needs neither the holes closed nor a call per item.
+    /// </summary>
+    public int CopyTo(ref T?[] into)
+    {
+        int n = _items.Count;
+        if (n > into.Length) Array.Resize(ref into, Math.Max(n, into.Length * 2));
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items).CopyTo(into);
+        return n;
+    }
+
     public void Clear()
     {
         foreach (var item in _items)
