@@ -20,6 +20,13 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Room for <paramref name="count"/> children, for an object that takes children while in use (a
+    /// marker hung on a unit): its list then never grows in a frame.</summary>
+    public void ReserveChildren(int count)
+    {
+        if (children.Capacity < count) children.Capacity = count;
+    }
+
     /// <summary>Bumped on every change of any transform; lets caches notice movement cheaply.</summary>
     public static long GlobalVersion { get; private set; }
 

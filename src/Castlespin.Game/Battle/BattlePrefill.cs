@@ -27,6 +27,8 @@ public static class BattlePrefill
     public const int SkillShotsAhead = 16;
     public const int StunMarkersAhead = 16;
     public const int FlyingCoinsAhead = 40;
+    /// <summary>Enemies a wave may bring beside its own count and a boss's calls: carriers, the bounty, splits.</summary>
+    public const int EnemyMargin = 32;
 
     /// <summary>
     /// Before wave <paramref name="wave"/> spawns: every enemy kind it may draw can come that many times, and each
@@ -34,12 +36,14 @@ public static class BattlePrefill
     /// </summary>
     public static void Reserve(Chapter? chapter, int wave)
     {
+        int count = WaveCtrl.GetWaveEnemyCount(wave) + 1 + (wave % 10 == 0 ? BossCalls : 0);
         if (chapter?.EnemyPool is { } enemies)
         {
-            int count = WaveCtrl.GetWaveEnemyCount(wave) + 1 + (wave % 10 == 0 ? BossCalls : 0);
             for (int k = 0; k < enemies._origin.Length; k++)
                 if (WaveCtrl.MayDraw(wave, k)) enemies.Reserve(k, count, null);
         }
+        // the lists of enemies on the field: those alive now and all this wave may bring
+        if (GameMgr.Instance is { } gm) gm.EnableEnemies.EnsureCapacity(gm.EnableEnemies.Count + count + EnemyMargin);
         TopUp();
     }
 
@@ -71,6 +75,19 @@ public static class BattlePrefill
             int peak = gold.PeakInUse(0);
             gold.Prefill(0, Math.Max(FlyingCoinsAhead, peak + peak / 2), gold.Transform);
         }
+        SkillListRoom(pools);
+    }
+
+    // the skills' lists of enemies and of their shots, for all the field may hold and every shot the pools hold
+    private static void SkillListRoom(PoolMgr? pools)
+    {
+        var gm = GameMgr.Instance;
+        var skills = gm?.SkillController;
+        if (gm == null || skills == null) return;
+        int enemies = gm.EnableEnemies.Capacity;
+        var shots = pools?.ProjectilePool;
+        foreach (var s in skills.Skills) s?.MakeRoom(enemies, shots);
+        foreach (var s in skills.MergeSkills) s?.MakeRoom(enemies, shots);
     }
 
     private static void Ahead<T>(QueuePool<T>? pool, int floor, Transform? parent) where T : QueuePoolObj

@@ -15,8 +15,21 @@ public class StatObj : Behaviour
     private Vector2 _endPosition;
     private UiRect? _rect;
 
-    public void SetValue(Vector2 endPosition, StatDel? del)
+    public void SetValue(Vector2 endPosition, StatDel? del) => Fly(endPosition, del, null, default, 0);
+
+    /// <summary>As <see cref="SetValue"/>, and its arrival lands <paramref name="value"/> of <paramref name="stat"/> on the top bar.</summary>
+    internal void SetLanding(Vector2 endPosition, UI_Top top, eSTAT_TYPE stat, int value) => Fly(endPosition, null, top, stat, value);
+
+    // the grant an icon carries, kept in fields: a delegate per grant would be made in a battle frame
+    private UI_Top? _landOn;
+    private eSTAT_TYPE _landStat;
+    private int _landValue;
+
+    private void Fly(Vector2 endPosition, StatDel? del, UI_Top? landOn, eSTAT_TYPE stat, int value)
     {
+        _landOn = landOn;
+        _landStat = stat;
+        _landValue = value;
         _rect ??= GetComponent<UiRect>();
         _moveTween ??= GetComponent<UI_Tweener>();
         _endPosition = endPosition;
@@ -49,6 +62,9 @@ public class StatObj : Behaviour
         var del = _del;
         _del = null;
         del?.Invoke();
+        var top = _landOn;
+        _landOn = null;
+        top?.Land(_landStat, _landValue);
         SceneObject.SetActive(false);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Castlespin.Game;
@@ -16,6 +15,18 @@ public class StatResult : Behaviour
 
     private StatResultDel? _action;
     private double _offDelay;
+    // a stat grant's icons fly out when the banner has popped: the grant is kept here, not in a delegate per grant
+    private UI_Top? _grantTop;
+    private eSTAT_TYPE _grantStat;
+    private int _grantValue;
+    // banners come with bounties and grants in battle: their callbacks are made with them
+    private Tweener.TweenDel? _onPopped, _onHidden;
+
+    protected override void OnCreated()
+    {
+        _onPopped = Popped;
+        _onHidden = Hide;
+    }
 
     public string Message => _msg?.Text ?? "";
 
@@ -25,13 +36,29 @@ public class StatResult : Behaviour
     public void ShowCriitical(int value, StatResultDel? action) => Show(3, "치명타 피해량 증가", value, action, 1);
     public void ShowGold(int value) => Show(4, "코인 획득", value, null, 1);
 
-    private void Show(int picture, string term, int value, StatResultDel? action, double offDelay)
+    /// <summary>The banner of a stat grant; once it has popped, <paramref name="top"/> flies the grant's icons.</summary>
+    internal void ShowGrant(UI_Top top, eSTAT_TYPE stat, int value)
+    {
+        switch (stat)
+        {
+            case eSTAT_TYPE.Atk: Show(0, "전체 공격력 증가", value, null, 1.5, top, stat); break;
+            case eSTAT_TYPE.Hp: Show(1, "성벽 체력 증가", value, null, 1, top, stat); break;
+            case eSTAT_TYPE.Cooldown: Show(2, "스킬 쿨타임 감소", value, null, 1, top, stat); break;
+            default: Show(3, "치명타 피해량 증가", value, null, 1, top, stat); break;
+        }
+    }
+
+    private void Show(int picture, string term, int value, StatResultDel? action, double offDelay,
+        UI_Top? grantTop = null, eSTAT_TYPE grantStat = default)
     {
         CancelCalls();
         _tween?.StopTween();
         for (int i = 0; i < _statTypes.Length; i++) _statTypes[i].SetActive(i == picture);
-        if (_msg != null) _msg.Text = string.Format(CultureInfo.InvariantCulture, Terms.Get(term), value);
+        if (_msg != null) _msg.Text = TextCache.Format(Terms.Get(term), value);
         _action = action;
+        _grantTop = grantTop;
+        _grantStat = grantStat;
+        _grantValue = value;
         _offDelay = offDelay;
         SoundMgr.Instance?.PlayUISFXSound(eAUDIOCLIP_UI.GameStatUp);
         Transform.LocalScale = Vector3.One;
@@ -41,7 +68,7 @@ public class StatResult : Behaviour
             return;
         }
         if (_enableCurve != null) _tween.AnimCurve = _enableCurve;
-        _tween.Play(Vector3.One, new Vector3(1.1f, 1.2f, 1f), 0.2f, Popped);
+        _tween.Play(Vector3.One, new Vector3(1.1f, 1.2f, 1f), 0.2f, _onPopped ??= Popped);
     }
 
     private void Popped()
@@ -49,6 +76,9 @@ public class StatResult : Behaviour
         var action = _action;
         _action = null;
         action?.Invoke();
+        var top = _grantTop;
+        _grantTop = null;
+        top?.FlyIcons(_grantStat, _grantValue);
         CallLater(nameof(ActiveOff), _offDelay);
     }
 
@@ -62,9 +92,6 @@ public class StatResult : Behaviour
         if (_disableCurve != null) _tween.AnimCurve = _disableCurve;
         _tween.Play(Vector3.One, Vector3.Zero, 0.1f, _onHidden ??= Hide);
     }
-
-    // a row closes after every spin: its callback is made once
-    private Tweener.TweenDel? _onHidden;
 
     private void Hide()
     {

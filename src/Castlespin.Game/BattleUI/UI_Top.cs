@@ -145,35 +145,25 @@ public class UI_Top : Behaviour
 
     private void Grant(eSTAT_TYPE stat, int value)
     {
+        // the banner and the first icon carry the grant themselves: no delegate is made per grant
         var banner = _statResultPool?.GetFromPool(0, _statResultPool.Transform);
-        StatResult.StatResultDel fly = () => FlyIcons(stat, value);
-        if (banner == null)
-        {
-            fly();
-            return;
-        }
-        switch (stat)
-        {
-            case eSTAT_TYPE.Atk: banner.ShowAtk(value, fly); break;
-            case eSTAT_TYPE.Hp: banner.ShowHp(value, fly); break;
-            case eSTAT_TYPE.Cooldown: banner.ShowCooldown(value, fly); break;
-            default: banner.ShowCriitical(value, fly); break;
-        }
+        if (banner == null) FlyIcons(stat, value);
+        else banner.ShowGrant(this, stat, value);
     }
 
-    private void FlyIcons(eSTAT_TYPE stat, int value)
+    internal void FlyIcons(eSTAT_TYPE stat, int value)
     {
-        StatObj.StatDel land = () => Land(stat, value);
         if (_statObjPool == null)
         {
-            land();
+            Land(stat, value);
             return;
         }
         var target = LabelPosition(stat);
         for (int i = 0; i < IconsPerGrant; i++)
         {
             var icon = _statObjPool.GetFromPool((int)stat, _statObjPool.Transform);
-            icon.SetValue(target, i == 0 ? land : null);
+            if (i == 0) icon.SetLanding(target, this, stat, value);
+            else icon.SetValue(target, null);
         }
     }
 
@@ -194,7 +184,7 @@ public class UI_Top : Behaviour
         _ => _criticalTween,
     };
 
-    private void Land(eSTAT_TYPE stat, int value)
+    internal void Land(eSTAT_TYPE stat, int value)
     {
         var gm = GameMgr.Instance;
         if (gm == null) return;
@@ -230,7 +220,7 @@ public class UI_Top : Behaviour
 
     private void SetStat(UiText? label, int value)
     {
-        if (label != null) label.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", value);
+        if (label != null) label.Text = TextCache.Format("{0}%", value);
         CheckAllStat();
     }
 

@@ -99,6 +99,7 @@ public static partial class BattleTemplates
         bonusTxt.SortingLayer = "Text";
         bonusTxt.SortingOrder = 1;
         block._bonusTxt = bonusTxt;
+        LeaveMarkerRoom(root);
     }
 
     private static Tweener Punch(SceneObject obj, float peak, float duration)

@@ -117,6 +117,7 @@ public static partial class BattleTemplates
             shieldView.SortingLayer = "Enemy";
             shield.AddComponent<SpriteOrderCtrl>()._alpha = 1;
         }
+        LeaveMarkerRoom(root);
         return root;
     }
 
@@ -136,6 +137,7 @@ public static partial class BattleTemplates
         UnitBody(carrier, name, CarrierSize);
         // at the wall the carrier's "attack" is a puff of dust at the end of its clip
         AddExplodingClips(root.AddComponent<AnimationPlayer>());
+        LeaveMarkerRoom(root);
         return root;
     }
 
@@ -155,6 +157,7 @@ public static partial class BattleTemplates
         UnitBody(boss, WantedBossKey, WantedBossSize);
         // at the wall it blows up at the end of its attack clip
         AddExplodingClips(root.AddComponent<AnimationPlayer>());
+        LeaveMarkerRoom(root);
         return root;
     }
 

@@ -194,8 +194,15 @@ public static partial class BattleTemplates
         enemy._speed = KindSpeed[kind];
         UnitBody(enemy, SpriteKey(land, kind), size);
         AddClips(root.AddComponent<AnimationPlayer>());
+        LeaveMarkerRoom(root);
         return root;
     }
+
+    /// <summary>The markers a unit may carry at once as children: a stun or freeze, a fire spark, a bleeding.</summary>
+    private const int MarkerRoom = 3;
+
+    // a marker hung on a unit in battle must not grow the unit's list of children
+    private static void LeaveMarkerRoom(SceneObject root) => root.Transform.ReserveChildren(root.Transform.ChildCount + MarkerRoom);
 
     /// <summary>
     /// What every unit on the field has around its component: a round body on the enemy layer drawn by height, the

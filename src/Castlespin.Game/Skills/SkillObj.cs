@@ -13,6 +13,34 @@ public abstract class SkillObj : Behaviour
     public Player? Player { get; set; }
     public Enemy? Target { get; set; }
     protected readonly List<Enemy> _tempEnemies = new(200);
+    // the lists a kind fills in battle frames: sized at each wave's start, so that they never grow in a frame
+    private readonly List<List<Enemy>> _enemyRooms = new(2);
+    private readonly List<(List<Projectile> List, ePROJECTILE[] Kinds)> _shotRooms = new(2);
+
+    protected SkillObj() => _enemyRooms.Add(_tempEnemies);
+
+    /// <summary>A list of this kind that holds enemies of the field (at most all of them).</summary>
+    protected void KeepRoom(List<Enemy> enemies) => _enemyRooms.Add(enemies);
+
+    /// <summary>A list of this kind that keeps each of its pooled shots of <paramref name="kinds"/> once.</summary>
+    protected void KeepRoom(List<Projectile> shots, params ePROJECTILE[] kinds) => _shotRooms.Add((shots, kinds));
+
+    /// <summary>
+    /// Room in the kind's lists for <paramref name="enemies"/> enemies and for every shot the pool holds now: at a
+    /// wave's start, after the pools are topped up for it.
+    /// </summary>
+    public void MakeRoom(int enemies, ProjectilePool? pool)
+    {
+        for (int i = 0; i < _enemyRooms.Count; i++) _enemyRooms[i].EnsureCapacity(enemies);
+        if (pool == null) return;
+        for (int i = 0; i < _shotRooms.Count; i++)
+        {
+            var (list, kinds) = _shotRooms[i];
+            int held = 0;
+            foreach (var k in kinds) held += pool.HeldCount((int)k);
+            list.EnsureCapacity(held);
+        }
+    }
     public WaveCtrl? WaveCtrl { get; set; }
     protected GameMgr? _gMgr;
     protected BattleMgr? _battleMgr;

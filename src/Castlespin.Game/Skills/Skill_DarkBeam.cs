@@ -15,6 +15,13 @@ public class Skill_DarkBeam : SkillObj
 
     private readonly List<Projectile> _darkBeamList = new();
     private readonly List<Enemy> _enemyList = new();
+
+    public Skill_DarkBeam()
+    {
+        KeepRoom(_enemyList);
+        KeepRoom(_darkBeamList, ePROJECTILE.DarkBeam);
+    }
+
     private double AtkBuff;
     private double AtkSpeedBuff;
     private int CooltimeLv;

@@ -49,7 +49,11 @@ public class Skill_FireShuriken : SkillObj
     // routine would be
     private readonly CastRuns<FireRun> _fires;
 
-    public Skill_FireShuriken() => _fires = new(() => new FireRun(this));
+    public Skill_FireShuriken()
+    {
+        _fires = new(() => new FireRun(this));
+        KeepRoom(_shuriken, ePROJECTILE.FireShuriken);
+    }
 
     private FireRun Cor_Fire(Enemy target)
     {

@@ -76,6 +76,7 @@ public class Skill_Fireball : SkillObj
         _barrages = new(() => new BarrageRun(this));
         _ultimates = new(() => new UltimateRun(this));
         _finishes = new(() => new FinishRun(this));
+        KeepRoom(_fireballObjs, ePROJECTILE.Fireball);
     }
 
     /// <summary>FireCount + 1 volleys of MultishotCount + 1 fireballs, ThrowGap apart and VolleyGap after each; then the

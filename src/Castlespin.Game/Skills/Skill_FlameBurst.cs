@@ -96,7 +96,13 @@ public class Skill_FlameBurst : SkillObj
     // a cast every few seconds all battle long: the wait for its fields runs on bodies made once
     private readonly CastRuns<FinishRun> _finishes;
 
-    public Skill_FlameBurst() => _finishes = new(() => new FinishRun(this));
+    public Skill_FlameBurst()
+    {
+        _finishes = new(() => new FinishRun(this));
+        KeepRoom(_enemyList);
+        KeepRoom(_flameObjs, ePROJECTILE.Flame, ePROJECTILE.FlameTornado);
+        KeepRoom(_fireField, ePROJECTILE.FireField);
+    }
 
     private FinishRun Cor_CheckFinish() => _finishes.Next();
 

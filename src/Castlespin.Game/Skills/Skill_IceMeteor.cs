@@ -14,6 +14,13 @@ public class Skill_IceMeteor : SkillObj
 
     private readonly List<Enemy> _enemyList = new();
     private readonly List<Projectile> _meteorObjs = new();
+
+    public Skill_IceMeteor()
+    {
+        KeepRoom(_enemyList);
+        KeepRoom(_meteorObjs, ePROJECTILE.IceMeteor);
+    }
+
     private double AtkBuff;
     private double SlowTime;
     private double CenterAtkBuff;

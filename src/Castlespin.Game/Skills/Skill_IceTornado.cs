@@ -14,6 +14,13 @@ public class Skill_IceTornado : SkillObj
 
     private readonly List<Projectile> _tornadoObjs = new();
     private readonly List<Enemy> _enemyList = new();
+
+    public Skill_IceTornado()
+    {
+        KeepRoom(_enemyList);
+        KeepRoom(_tornadoObjs, ePROJECTILE.IceTornado);
+    }
+
     private double AtkBuff;
     private double ScaleBuff;
     private float FrostTime;

@@ -18,6 +18,13 @@ public class Skill_LightBeam : SkillObj
     private readonly List<Enemy> _enemyList = new();
     // one cast's beams, reused cast after cast
     private readonly List<Projectile> _beams = new();
+
+    public Skill_LightBeam()
+    {
+        KeepRoom(_enemyList);
+        KeepRoom(_beams, ePROJECTILE.LightBeam);
+    }
+
     private double AtkBuff;
     private int HitCount;
     private int CooltimeLv;

@@ -12,6 +12,9 @@ public class Skill_Lightning : SkillObj
     public const float BoltGap = 0.15f;
 
     private readonly List<Projectile> _lightningObjs = new();
+
+    public Skill_Lightning() => KeepRoom(_lightningObjs, ePROJECTILE.Lightning);
+
     private double AtkBuff;
     private double StunTime;
     private int CooltimeLv;

@@ -15,6 +15,9 @@ public class Skill_LightningSpear : SkillObj
     public const int BaseSparks = 2;
 
     private readonly List<Projectile> _spearObjs = new();
+
+    public Skill_LightningSpear() => KeepRoom(_spearObjs, ePROJECTILE.LightningSpear);
+
     private double AtkBuff;
     private int CooltimeLv;
     private double CooldownBuff;

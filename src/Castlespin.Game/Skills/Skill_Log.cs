@@ -13,6 +13,9 @@ public class Skill_Log : SkillObj
     public const float StartY = -2f;
 
     private readonly List<Projectile> _logObj = new();
+
+    public Skill_Log() => KeepRoom(_logObj, ePROJECTILE.Log);
+
     private double AtkBuff;
     private bool CanKnockback;
     // no entry changes it

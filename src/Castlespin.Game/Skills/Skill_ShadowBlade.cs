@@ -13,6 +13,9 @@ public class Skill_ShadowBlade : SkillObj
     public const float BladeGap = 0.08f;
 
     private readonly List<Projectile> _blade = new();
+
+    public Skill_ShadowBlade() => KeepRoom(_blade, ePROJECTILE.ShadowBlade);
+
     private double AtkBuff;
     private double BleedningTime;
     private double SpeedBuff;

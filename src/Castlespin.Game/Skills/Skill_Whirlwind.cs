@@ -15,6 +15,13 @@ public class Skill_Whirlwind : SkillObj
 
     private readonly List<Enemy> _enemyList = new();
     private readonly List<Projectile> _tornadoObj = new();
+
+    public Skill_Whirlwind()
+    {
+        KeepRoom(_enemyList);
+        KeepRoom(_tornadoObj, ePROJECTILE.Tornado);
+    }
+
     private double AtkBuff;
     private double ScaleBuff;
     private double SpawnTime;

@@ -168,6 +168,10 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
     /// <summary>The most objects of template <paramref name="index"/> in use at once so far.</summary>
     public int PeakInUse(int index) => _peak.Length > index ? _peak[index] : 0;
 
+    /// <summary>Every object of template <paramref name="index"/> the pool has: in use, free and held back.</summary>
+    public int HeldCount(int index)
+        => index < ObjectList.Length ? ObjectList[index].Count + Pool[index].Count + ReservedCount(index) : 0;
+
     /// <summary>Objects of template <paramref name="index"/> held back and never handed out.</summary>
     public int ReservedCount(int index) => _reserve.Length > index ? _reserve[index].Count : 0;
 
