@@ -6,7 +6,8 @@ namespace Castlespin.Engine.Physics;
 public static partial class Physics
 {
     // scratch space of the query in progress; grows to the largest result seen, then is reused
-    private static Shape[] _found = new Shape[1024];
+    private static int[] _foundSlots = new int[1024];
+    private static int[] _candidates = new int[1024];
     private static long[] _foundKeys = new long[1024];
     private static RaycastHit[] _rayHits = new RaycastHit[16];
     private static long[] _rayKeys = new long[16];
@@ -39,18 +40,16 @@ public static partial class Physics
     public static Shape? OverlapPoint(Vector2 point, int layerMask = Layers.AllMask)
     {
         int n = Gather(ShapeGeometry.Circle(point, 0f), layerMask, QueriesHitTriggers, null);
-        var first = n == 0 ? null : _found[0];
-        Array.Clear(_found, 0, n);
-        return first;
+        return n == 0 ? null : _slotShapes[_foundSlots[0]];
     }
 
     private static int Overlap(in ShapeGeometry q, int layerMask, Shape[] results)
     {
         ArgumentNullException.ThrowIfNull(results);
-        int n = Gather(q, layerMask, QueriesHitTriggers, null);
-        n = Math.Min(n, results.Length);
-        Array.Copy(_found, results, n);
-        Array.Clear(_found, 0, n);
+        int n = Math.Min(Gather(q, layerMask, QueriesHitTriggers, null), results.Length);
+        // a span of a plain Shape[] stores without a type check per element
+        if (results.GetType() == typeof(Shape[])) Fill(results.AsSpan(0, n));
+        else for (int i = 0; i < n; i++) results[i] = _slotShapes[_foundSlots[i]]!;
         return n;
     }
 
@@ -59,16 +58,21 @@ public static partial class Physics
         int n = Gather(q, layerMask, QueriesHitTriggers, null);
         if (n == 0) return Array.Empty<Shape>();
         var r = new Shape[n];
-        Array.Copy(_found, r, n);
-        Array.Clear(_found, 0, n);
+        Fill(r);
         return r;
     }
 
-    /// <summary>Every shape overlapping q that passes the filters, sorted by registration order into _found.</summary>
+    private static void Fill(Span<Shape> to)
+    {
+        var slots = _foundSlots;
+        var shapes = _slotShapes;
+        for (int i = 0; i < to.Length; i++) to[i] = shapes[slots[i]]!;
+    }
+
+    /// <summary>The slots of every shape overlapping q that passes the filters, in registration order, into _foundSlots.</summary>
     private static int Gather(in ShapeGeometry q, int mask, bool includeTriggers, SceneObject? exclude)
     {
         SyncTransforms();
-        int stamp = ++_stamp;
         int n = 0;
         if (_all.Count == 0) return 0;
         int x0 = Cell(q.MinX), x1 = Cell(q.MaxX), y0 = Cell(q.MinY), y1 = Cell(q.MaxY);
@@ -76,26 +80,75 @@ public static partial class Physics
         if (cells > _all.Count + 16)
         {
             var all = CollectionsMarshal.AsSpan(_all);
-            for (int i = 0; i < all.Length; i++) Consider(all[i], q, stamp, mask, includeTriggers, exclude, ref n);
+            for (int i = 0; i < all.Length; i++)
+            {
+                var s = all[i];
+                if (InMask(s, mask) && AabbMeets(_proxies[s.slot], q)) Consider(s.slot, q, includeTriggers, exclude, ref n);
+            }
         }
         else
         {
+            // first the cells' lists are sifted by box into candidates, in a tight loop; then the exact tests
+            var box = new Proxy { MinX = q.MinX, MinY = q.MinY, MaxX = q.MaxX, MaxY = q.MaxY };
+            int m = 0;
             for (int layers = mask & _gridMask; layers != 0; layers &= layers - 1)
             {
+                // a layer's table holds only that layer: no mask test per shape
                 var grid = _grids[BitOperations.TrailingZeroCount(layers)]!;
                 for (int cy = y0; cy <= y1; cy++)
                     for (int cx = x0; cx <= x1; cx++)
                     {
-                        // a layer's table holds only that layer: no mask test per shape
-                        var span = CollectionsMarshal.AsSpan(grid[Hash(cx, cy)]);
-                        for (int i = 0; i < span.Length; i++) Consider(span[i], q, stamp, Layers.AllMask, includeTriggers, exclude, ref n);
+                        int h = Hash(cx, cy);
+                        // what starts here; a list holds what other cells hashed into it too, the bounds sort that out
+                        m = Sift(grid, Home, h, cx, cx, cy, cy, box, m);
+                        if (cx == x0) m = Sift(grid, Left, h, int.MinValue, cx - 1, cy, cy, box, m);
+                        if (cy == y0) m = Sift(grid, Below, h, cx, cx, int.MinValue, cy - 1, box, m);
+                        if (cx == x0 && cy == y0) m = Sift(grid, Diag, h, int.MinValue, cx - 1, int.MinValue, cy - 1, box, m);
                     }
             }
+            for (int i = 0; i < m; i++) Consider(_candidates[i], q, includeTriggers, exclude, ref n);
             var big = CollectionsMarshal.AsSpan(_oversize);
-            for (int i = 0; i < big.Length; i++) Consider(big[i], q, stamp, mask, includeTriggers, exclude, ref n);
+            for (int i = 0; i < big.Length; i++)
+            {
+                var s = big[i];
+                if (InMask(s, mask) && AabbMeets(_proxies[s.slot], q)) Consider(s.slot, q, includeTriggers, exclude, ref n);
+            }
         }
         if (n > 1) SortFound(n);
         return n;
+    }
+
+    // Appends to _candidates, from m on, the slots in one list of a bucket whose boxes meet the query's and whose
+    // first cells lie in the given ranges; returns the new count.
+    private static int Sift(Bucket[] grid, int part, int hash, int xLo, int xHi, int yLo, int yHi, in Proxy q, int m)
+    {
+        ref var b = ref grid[part * BucketCount + hash];
+        if (b.Count == 0) return m;
+        if (m + b.Count > _candidates.Length) Array.Resize(ref _candidates, Math.Max(_candidates.Length * 2, m + b.Count));
+        var items = new ReadOnlySpan<int>(b.Items, 0, b.Count);
+        var proxies = _proxies;
+        var found = _candidates;
+        float minX = q.MinX, minY = q.MinY, maxX = q.MaxX, maxY = q.MaxY;
+        for (int i = 0; i < items.Length; i++)
+        {
+            int slot = items[i];
+            ref readonly var p = ref proxies[slot];
+            bool take = (p.CellX >= xLo) & (p.CellX <= xHi) & (p.CellY >= yLo) & (p.CellY <= yHi)
+                & (p.MinX <= maxX) & (p.MaxX >= minX) & (p.MinY <= maxY) & (p.MaxY >= minY);
+            found[m] = slot;
+            m += take ? 1 : 0; // no branch: which shapes pass is hard to guess
+        }
+        return m;
+    }
+
+    private static bool AabbMeets(in Proxy p, in ShapeGeometry q)
+        => p.MinX <= q.MaxX && p.MaxX >= q.MinX && p.MinY <= q.MaxY && p.MaxY >= q.MinY;
+
+    private static bool InMask(Shape s, int mask)
+    {
+        if (mask == Layers.AllMask) return s.gridIndex != NoLayerGrid;
+        int layer = s.SceneObject.Layer;
+        return (uint)layer <= 31 && ((1 << layer) & mask) != 0;
     }
 
     // results are few: an insertion sort beats the general one and allocates nothing
@@ -103,46 +156,38 @@ public static partial class Physics
     {
         if (n > 32)
         {
-            Array.Sort(_foundKeys, _found, 0, n);
+            Array.Sort(_foundKeys, _foundSlots, 0, n);
             return;
         }
         for (int i = 1; i < n; i++)
         {
             long k = _foundKeys[i];
-            var s = _found[i];
+            int s = _foundSlots[i];
             int j = i - 1;
             while (j >= 0 && _foundKeys[j] > k)
             {
                 _foundKeys[j + 1] = _foundKeys[j];
-                _found[j + 1] = _found[j];
+                _foundSlots[j + 1] = _foundSlots[j];
                 j--;
             }
             _foundKeys[j + 1] = k;
-            _found[j + 1] = s;
+            _foundSlots[j + 1] = s;
         }
     }
 
-    private static void Consider(Shape s, in ShapeGeometry q, int stamp, int mask, bool includeTriggers, SceneObject? exclude, ref int n)
+    // the box test is done: the filters that need the shape, then the exact test
+    private static void Consider(int slot, in ShapeGeometry q, bool includeTriggers, SceneObject? exclude, ref int n)
     {
-        if (s.stamp == stamp) return;
-        s.stamp = stamp;
-        if (!s.geometry.AabbOverlaps(q)) return;
-        if (mask != Layers.AllMask)
+        if (!includeTriggers && _slotTriggers[slot]) return;
+        if (exclude != null && _slotShapes[slot]!.SceneObject == exclude) return;
+        if (!ShapeGeometry.Overlaps(q, _geoms[slot])) return;
+        if (n == _foundSlots.Length)
         {
-            int layer = s.SceneObject.Layer;
-            if ((uint)layer > 31 || ((1 << layer) & mask) == 0) return;
-        }
-        else if (s.gridIndex == NoLayerGrid) return;
-        if (!includeTriggers && s.IsTrigger) return;
-        if (exclude != null && s.SceneObject == exclude) return;
-        if (!ShapeGeometry.Overlaps(q, s.geometry)) return;
-        if (n == _found.Length)
-        {
-            Array.Resize(ref _found, n * 2);
+            Array.Resize(ref _foundSlots, n * 2);
             Array.Resize(ref _foundKeys, n * 2);
         }
-        _found[n] = s;
-        _foundKeys[n] = s.order;
+        _foundSlots[n] = slot;
+        _foundKeys[n] = _proxies[slot].Order;
         n++;
     }
 
@@ -195,7 +240,8 @@ public static partial class Physics
 
         var big = CollectionsMarshal.AsSpan(_oversize);
         var invDir = new Vector2(1f / dir.X, 1f / dir.Y);
-        for (int i = 0; i < big.Length; i++) RayConsider(big[i], origin, dir, invDir, distance, stamp, mask, firstOnly);
+        for (int i = 0; i < big.Length; i++)
+            if (InMask(big[i], mask)) RayConsider(big[i].slot, origin, dir, invDir, distance, stamp, firstOnly);
 
         // clip to the box that holds every shape, then walk the cells the segment crosses, one layer table at a time
         float t0 = 0f, t1 = distance;
@@ -203,11 +249,11 @@ public static partial class Physics
         for (int layers = mask & _gridMask; layers != 0; layers &= layers - 1)
         {
             var grid = _grids[BitOperations.TrailingZeroCount(layers)]!;
-            WalkCells(grid, origin, dir, distance, t0, t1, stamp, mask, firstOnly);
+            WalkCells(grid, origin, dir, distance, t0, t1, stamp, firstOnly);
         }
     }
 
-    private static void WalkCells(List<Shape>[] grid, Vector2 origin, Vector2 dir, float distance, float t0, float t1, int stamp, int mask, bool firstOnly)
+    private static void WalkCells(Bucket[] grid, Vector2 origin, Vector2 dir, float distance, float t0, float t1, int stamp, bool firstOnly)
     {
         var inv = new Vector2(1f / dir.X, 1f / dir.Y);
         var p0 = origin + dir * t0;
@@ -225,8 +271,12 @@ public static partial class Physics
         int steps = Math.Abs(ex - cx) + Math.Abs(ey - cy);
         for (int k = 0; k <= steps; k++)
         {
-            var span = CollectionsMarshal.AsSpan(grid[Hash(cx, cy)]);
-            for (int i = 0; i < span.Length; i++) RayConsider(span[i], origin, dir, inv, distance, stamp, Layers.AllMask, firstOnly);
+            for (int part = 0, h = Hash(cx, cy); part < 4; part++, h += BucketCount)
+            {
+                ref var b = ref grid[h];
+                var items = b.Items;
+                for (int i = 0, count = b.Count; i < count; i++) RayConsider(items[i], origin, dir, inv, distance, stamp, firstOnly);
+            }
             float exit = MathF.Min(tMaxX, tMaxY);
             // every shape met before this cell's far side has been seen
             if (firstOnly && _rayCount > 0 && _rayHits[0].Distance <= exit) return;
@@ -235,7 +285,7 @@ public static partial class Physics
         }
     }
 
-    private static bool RayMeetsBox(in ShapeGeometry g, Vector2 o, Vector2 inv, float distance)
+    private static bool RayMeetsBox(in Proxy g, Vector2 o, Vector2 inv, float distance)
     {
         float tx1 = (g.MinX - o.X) * inv.X, tx2 = (g.MaxX - o.X) * inv.X;
         float ty1 = (g.MinY - o.Y) * inv.Y, ty2 = (g.MaxY - o.Y) * inv.Y;
@@ -262,20 +312,14 @@ public static partial class Physics
         return t0 <= t1;
     }
 
-    private static void RayConsider(Shape s, Vector2 origin, Vector2 dir, Vector2 invDir, float distance, int stamp, int mask, bool firstOnly)
+    private static void RayConsider(int slot, Vector2 origin, Vector2 dir, Vector2 invDir, float distance, int stamp, bool firstOnly)
     {
-        if (s.stamp == stamp) return;
-        s.stamp = stamp;
-        if (mask != Layers.AllMask)
-        {
-            int layer = s.SceneObject.Layer;
-            if ((uint)layer > 31 || ((1 << layer) & mask) == 0) return;
-        }
-        else if (s.gridIndex == NoLayerGrid) return;
-        if (!QueriesHitTriggers && s.IsTrigger) return;
-        ref var g = ref s.geometry;
+        if (_slotStamps[slot] == stamp) return;
+        _slotStamps[slot] = stamp;
         // most shapes in the cells walked are beside the ray: its bounding box rules them out cheaply
-        if (!RayMeetsBox(g, origin, invDir, distance)) return;
+        if (!RayMeetsBox(_proxies[slot], origin, invDir, distance)) return;
+        if (!QueriesHitTriggers && _slotTriggers[slot]) return;
+        ref var g = ref _geoms[slot];
         float t;
         Vector2 normal;
         if (QueriesStartInShapes && g.ContainsPoint(origin))
@@ -285,16 +329,16 @@ public static partial class Physics
         }
         else if (!g.Ray(origin, dir, distance, out t, out normal) || (!QueriesStartInShapes && g.ContainsPoint(origin))) return;
 
-        var hit = new RaycastHit(s, origin + dir * t, t, normal);
+        long order = _proxies[slot].Order;
         if (firstOnly)
         {
             if (_rayCount > 0)
             {
                 ref var best = ref _rayHits[0];
-                if (best.Distance < t || (best.Distance == t && _rayKeys[0] < s.order)) return;
+                if (best.Distance < t || (best.Distance == t && _rayKeys[0] < order)) return;
             }
-            _rayHits[0] = hit;
-            _rayKeys[0] = s.order;
+            _rayHits[0] = new RaycastHit(_slotShapes[slot], origin + dir * t, t, normal);
+            _rayKeys[0] = order;
             _rayCount = 1;
             return;
         }
@@ -303,8 +347,8 @@ public static partial class Physics
             Array.Resize(ref _rayHits, _rayCount * 2);
             Array.Resize(ref _rayKeys, _rayCount * 2);
         }
-        _rayHits[_rayCount] = hit;
-        _rayKeys[_rayCount] = s.order;
+        _rayHits[_rayCount] = new RaycastHit(_slotShapes[slot], origin + dir * t, t, normal);
+        _rayKeys[_rayCount] = order;
         _rayCount++;
     }
 }

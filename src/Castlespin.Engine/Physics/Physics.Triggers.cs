@@ -24,12 +24,15 @@ public static partial class Physics
 
     private static void Compare(Shape trigger)
     {
-        int n = Gather(trigger.geometry, Layers.AllMask, true, trigger.SceneObject);
+        int n = Gather(_geoms[trigger.slot], Layers.AllMask, true, trigger.SceneObject);
         var next = trigger.contactsNext ??= new List<TriggerContact>(ContactRoom);
         var old = trigger.contacts ??= new List<TriggerContact>(ContactRoom);
         next.Clear();
-        for (int k = 0; k < n; k++) next.Add(new TriggerContact(_found[k], _found[k].useGeneration));
-        Array.Clear(_found, 0, n);
+        for (int k = 0; k < n; k++)
+        {
+            var s = _slotShapes[_foundSlots[k]]!;
+            next.Add(new TriggerContact(s, s.useGeneration));
+        }
 
         int inNow = ++_stamp;
         for (int k = 0; k < next.Count; k++) next[k].Shape.stamp = inNow;

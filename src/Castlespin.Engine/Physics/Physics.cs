@@ -11,8 +11,7 @@ namespace Castlespin.Engine.Physics;
 /// </summary>
 public static partial class Physics
 {
-    private const int BucketCount = 1024;
-    private const int BucketMask = BucketCount - 1;
+    private const int BucketCount = 32 * 32;
     // shapes on a layer outside 0..31 match no mask; they sit in a table no query walks
     private const int NoLayerGrid = 32;
     private const int MaxCellsPerShape = 64; // larger shapes sit in one list every query looks at
@@ -45,8 +44,9 @@ public static partial class Physics
     private static readonly List<Shape> _moved = new(2048);
     private static readonly List<Shape> _triggers = new(512);
     private static readonly List<Shape> _oversize = new();
-    private static readonly List<Shape>[]?[] _grids = new List<Shape>[]?[NoLayerGrid + 1];
-    private static int _gridMask; // layers that have a table
+    private static readonly Bucket[]?[] _grids = new Bucket[]?[NoLayerGrid + 1];
+    private static readonly int[] _gridCounts = new int[NoLayerGrid + 1]; // shapes in each table's cells
+    private static int _gridMask; // layers whose table holds a shape
     private static float _cellSize = 1f;
     private static float _invCell = 1f;
     private static long _order;
@@ -55,6 +55,31 @@ public static partial class Physics
     private static bool _hasBounds;
     // per layer table, bumped whenever what a query of that layer could find may have changed
     private static readonly long[] _layerVersions = new long[NoLayerGrid + 1];
+
+    // Each registered shape holds a slot; the cells list slots, and what a query reads of a shape it passes by
+    // (its box, first cell, order, geometry) sits in arrays by slot, so most shapes are ruled out without
+    // touching the shape object.
+    private static Proxy[] _proxies = new Proxy[2048];
+    private static ShapeGeometry[] _geoms = new ShapeGeometry[2048];
+    private static Shape?[] _slotShapes = new Shape?[2048];
+    private static int[] _slotStamps = new int[2048];
+    private static bool[] _slotTriggers = new bool[2048];
+    private static int[] _freeSlots = new int[2048];
+    private static int _freeCount;
+    private static int _slotEnd; // slots at and past this were never handed out since the last reset
+
+    private struct Proxy
+    {
+        public float MinX, MinY, MaxX, MaxY;
+        public int CellX, CellY; // the lowest cell it is in
+        public long Order;
+    }
+
+    private struct Bucket
+    {
+        public int[] Items;
+        public int Count;
+    }
 
     /// <summary>
     /// A number that changes whenever a query of <paramref name="layer"/> could answer differently: a shape of that
@@ -82,23 +107,24 @@ public static partial class Physics
             for (int i = 0; i < _all.Count; i++) Unbucket(_all[i]);
             _cellSize = value;
             _invCell = 1f / value;
-            for (int i = 0; i < _all.Count; i++) Bucket(_all[i]);
+            for (int i = 0; i < _all.Count; i++) AddToCells(_all[i]);
         }
     }
 
     /// <summary>Number of shapes taking part in queries.</summary>
     public static int ShapeCount => _all.Count;
 
-    private static List<Shape>[] Grid(int index)
+    private static Bucket[] Grid(int index)
     {
         var g = _grids[index];
         if (g != null) return g;
-        g = new List<Shape>[BucketCount];
-        for (int i = 0; i < g.Length; i++) g[i] = new List<Shape>(16);
+        g = new Bucket[4 * BucketCount];
+        for (int i = 0; i < g.Length; i++) g[i].Items = new int[16];
         _grids[index] = g;
-        if (index < NoLayerGrid) _gridMask |= 1 << index;
         return g;
     }
+
+    internal static ref readonly ShapeGeometry GeometryOf(Shape s) => ref _geoms[s.slot];
 
     private static int GridIndex(int layer) => (uint)layer <= 31 ? layer : NoLayerGrid;
 
@@ -109,7 +135,7 @@ public static partial class Physics
         _layerVersions[s.gridIndex]++;
         Touch(s);
         Unbucket(s);
-        Bucket(s);
+        AddToCells(s);
     }
 
     // ---------- registry ----------
@@ -126,8 +152,12 @@ public static partial class Physics
         s.bucketed = false;
         s.registryIndex = _all.Count;
         _all.Add(s);
-        s.geometry = s.BuildGeometry();
-        Bucket(s);
+        int slot = s.slot = TakeSlot();
+        _slotShapes[slot] = s;
+        _slotTriggers[slot] = s.IsTrigger;
+        _proxies[slot].Order = s.order;
+        _geoms[slot] = s.BuildGeometry();
+        AddToCells(s);
         s.contacts?.Clear();
         if (s.IsTrigger) _triggers.Add(s); // appended, so the list stays in registration order
     }
@@ -150,7 +180,25 @@ public static partial class Physics
         }
         s.registryIndex = -1;
         Unbucket(s);
+        _slotShapes[s.slot] = null;
+        _freeSlots[_freeCount++] = s.slot;
         if (s.IsTrigger) _triggers.Remove(s);
+    }
+
+    private static int TakeSlot()
+    {
+        if (_freeCount > 0) return _freeSlots[--_freeCount];
+        if (_slotEnd == _slotShapes.Length)
+        {
+            int size = _slotEnd * 2;
+            Array.Resize(ref _proxies, size);
+            Array.Resize(ref _geoms, size);
+            Array.Resize(ref _slotShapes, size);
+            Array.Resize(ref _slotStamps, size);
+            Array.Resize(ref _slotTriggers, size);
+            Array.Resize(ref _freeSlots, size);
+        }
+        return _slotEnd++;
     }
 
     internal static void MarkMoved(Shape s)
@@ -167,6 +215,7 @@ public static partial class Physics
         if (!s.registered || s.epoch != _epoch) return;
         Touch(s);
         s.contacts?.Clear();
+        _slotTriggers[s.slot] = s.IsTrigger;
         if (!s.IsTrigger)
         {
             _triggers.Remove(s);
@@ -186,7 +235,7 @@ public static partial class Physics
             var s = _moved[i];
             if (!s.moved || !s.registered || s.epoch != _epoch) continue;
             s.moved = false;
-            s.geometry = s.BuildGeometry();
+            _geoms[s.slot] = s.BuildGeometry();
             Rebucket(s);
         }
         _moved.Clear();
@@ -202,13 +251,26 @@ public static partial class Physics
         return (int)c;
     }
 
-    private static int Hash(int cx, int cy) => unchecked((cx * 73856093) ^ (cy * 19349663)) & BucketMask;
+    // the cells tile the table 32 by 32: no two cells of a window that size share a bucket
+    private static int Hash(int cx, int cy) => (cx & 31) | ((cy & 31) << 5);
 
-    private static void Bucket(Shape s)
+    // A layer's table keeps four lists per bucket, by where a listed shape starts: in this cell (Home), in a cell
+    // to the left on this row (Left), below in this column (Below), or both (Diag). A query takes each shape in
+    // the lowest cell it shares with the shape, so inside its range it reads Home lists only; the other lists
+    // matter on its first column, first row and first cell.
+    private const int Home = 0, Left = 1, Below = 2, Diag = 3;
+
+    private static int BucketOf(Shape s, int cx, int cy)
+        => ((cx > s.cellMinX ? Left : Home) | (cy > s.cellMinY ? Below : Home)) * BucketCount + Hash(cx, cy);
+
+    private static void AddToCells(Shape s)
     {
-        ref var g = ref s.geometry;
+        ref var g = ref _geoms[s.slot];
+        ref var p = ref _proxies[s.slot];
+        p.MinX = g.MinX; p.MinY = g.MinY; p.MaxX = g.MaxX; p.MaxY = g.MaxY;
         s.cellMinX = Cell(g.MinX); s.cellMaxX = Cell(g.MaxX);
         s.cellMinY = Cell(g.MinY); s.cellMaxY = Cell(g.MaxY);
+        p.CellX = s.cellMinX; p.CellY = s.cellMinY;
         long cells = (long)(s.cellMaxX - s.cellMinX + 1) * (s.cellMaxY - s.cellMinY + 1);
         s.oversize = cells > MaxCellsPerShape;
         s.gridIndex = GridIndex(s.SceneObject.Layer);
@@ -216,9 +278,17 @@ public static partial class Physics
         else
         {
             var grid = Grid(s.gridIndex);
+            int slot = s.slot;
             for (int cy = s.cellMinY; cy <= s.cellMaxY; cy++)
                 for (int cx = s.cellMinX; cx <= s.cellMaxX; cx++)
-                    grid[Hash(cx, cy)].Add(s);
+                {
+                    ref var b = ref grid[BucketOf(s, cx, cy)];
+                    // two of its cells in one list: listed once, so a query meets it once there
+                    if (b.Count > 0 && b.Items[b.Count - 1] == slot) continue;
+                    if (b.Count == b.Items.Length) Array.Resize(ref b.Items, b.Count * 2);
+                    b.Items[b.Count++] = slot;
+                }
+            if (_gridCounts[s.gridIndex]++ == 0 && s.gridIndex < NoLayerGrid) _gridMask |= 1 << s.gridIndex;
         }
         s.bucketed = true;
         GrowBounds(g);
@@ -234,33 +304,36 @@ public static partial class Physics
             return;
         }
         var grid = _grids[s.gridIndex]!;
+        int slot = s.slot;
         for (int cy = s.cellMinY; cy <= s.cellMaxY; cy++)
             for (int cx = s.cellMinX; cx <= s.cellMaxX; cx++)
             {
-                var b = grid[Hash(cx, cy)];
-                var span = CollectionsMarshal.AsSpan(b);
-                for (int k = 0; k < span.Length; k++)
+                ref var b = ref grid[BucketOf(s, cx, cy)];
+                var items = b.Items;
+                for (int k = b.Count - 1; k >= 0; k--)
                 {
-                    if (span[k] != s) continue;
-                    span[k] = span[^1];
-                    b.RemoveAt(b.Count - 1);
+                    if (items[k] != slot) continue;
+                    items[k] = items[--b.Count];
                     break;
                 }
             }
+        if (--_gridCounts[s.gridIndex] == 0 && s.gridIndex < NoLayerGrid) _gridMask &= ~(1 << s.gridIndex);
     }
 
     private static void Rebucket(Shape s)
     {
-        ref var g = ref s.geometry;
+        ref var g = ref _geoms[s.slot];
         if (s.bucketed && !s.oversize
             && Cell(g.MinX) == s.cellMinX && Cell(g.MaxX) == s.cellMaxX
             && Cell(g.MinY) == s.cellMinY && Cell(g.MaxY) == s.cellMaxY)
         {
+            ref var p = ref _proxies[s.slot];
+            p.MinX = g.MinX; p.MinY = g.MinY; p.MaxX = g.MaxX; p.MaxY = g.MaxY;
             GrowBounds(g);
             return;
         }
         Unbucket(s);
-        Bucket(s);
+        AddToCells(s);
     }
 
     // the ray walk is clipped to a box holding every shape registered since the last reset
@@ -295,7 +368,12 @@ public static partial class Physics
         _oversize.Clear();
         foreach (var g in _grids)
             if (g != null)
-                foreach (var b in g) b.Clear();
+                for (int i = 0; i < g.Length; i++) g[i].Count = 0;
+        Array.Clear(_gridCounts);
+        _gridMask = 0;
+        Array.Clear(_slotShapes, 0, _slotEnd);
+        _slotEnd = 0;
+        _freeCount = 0;
         _events.Clear();
         _epoch++;
         TouchAll();

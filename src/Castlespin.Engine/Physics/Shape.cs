@@ -18,12 +18,12 @@ public abstract class Shape : Component
     internal long order;          // registration order: the order results come in
     internal int useGeneration;   // bumped on every registration, so a reused shape is a new entry
     internal int registryIndex = -1;
-    internal int stamp;           // de-duplication mark of the query in progress
+    internal int stamp;           // mark of the trigger phase's set comparisons
+    internal int slot;            // index of its entries in the physics arrays while registered
     internal int cellMinX, cellMinY, cellMaxX, cellMaxY;
     internal bool bucketed;
     internal bool oversize;
     internal int gridIndex;       // the layer table the shape's cells are in
-    internal ShapeGeometry geometry;
     // trigger state: what overlapped at the last trigger phase
     internal List<TriggerContact>? contacts;
     internal List<TriggerContact>? contactsNext;
@@ -78,7 +78,7 @@ public abstract class Shape : Component
 
     internal ShapeGeometry CurrentGeometry()
     {
-        if (registered && !moved) return geometry;
+        if (registered && !moved) return Physics.GeometryOf(this);
         return BuildGeometry();
     }
 

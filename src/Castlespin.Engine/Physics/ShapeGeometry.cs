@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Castlespin.Engine.Physics;
 
@@ -68,12 +69,18 @@ internal struct ShapeGeometry
 
     public readonly bool ContainsPoint(Vector2 p) => CoreDistanceSq(p) <= R * R;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Overlaps(in ShapeGeometry a, in ShapeGeometry b)
     {
         float rr = a.R + b.R;
         // a point (circle) against anything is one distance test
         if (a.Hx == 0f && a.Hy == 0f) return b.CoreDistanceSq(a.C) <= rr * rr;
         if (b.Hx == 0f && b.Hy == 0f) return a.CoreDistanceSq(b.C) <= rr * rr;
+        return CoresOverlap(a, b, rr);
+    }
+
+    private static bool CoresOverlap(in ShapeGeometry a, in ShapeGeometry b, float rr)
+    {
 
         // separating axes of the two core boxes; the radii widen each gap test
         var d = b.C - a.C;
