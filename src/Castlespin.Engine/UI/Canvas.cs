@@ -19,6 +19,10 @@ public sealed class Canvas : Component
     internal bool dirty = true;
     internal bool isRoot;
     internal UiRect? rect;
+    // rectangles marked changed since the last layout, and the graphics that objects without a rectangle hold
+    internal readonly List<UiRect> pending = new(64);
+    internal readonly Dictionary<Transform, int> counts = new();
+    internal Rect rootRect;
     // what the last layout saw of the camera
     internal Vector2 seenCameraCenter;
     internal float seenCameraSize;

@@ -5,10 +5,11 @@ public sealed class ContentSizeFitter : Component
 {
     private UiFitMode _h, _v;
 
-    public UiFitMode HorizontalFit { get => _h; set { if (_h != value) { _h = value; UiLayout.MarkAllDirty(); } } }
-    public UiFitMode VerticalFit { get => _v; set { if (_v != value) { _v = value; UiLayout.MarkAllDirty(); } } }
+    public UiFitMode HorizontalFit { get => _h; set { if (_h != value) { _h = value; UiLayout.MarkChanged(SceneObject); } } }
+    public UiFitMode VerticalFit { get => _v; set { if (_v != value) { _v = value; UiLayout.MarkChanged(SceneObject); } } }
 
-    protected internal override void OnBecameLive() => UiLayout.MarkAllDirty();
+    protected internal override void OnBecameLive() => UiLayout.MarkChanged(SceneObject);
+    protected internal override void OnBecameDormant() => UiLayout.MarkChanged(SceneObject);
 
     internal void Apply(UiRect r, System.Numerics.Vector2 parentSize)
     {

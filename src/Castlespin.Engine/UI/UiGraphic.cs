@@ -38,9 +38,8 @@ public abstract class UiGraphic : Component
 
     protected internal override void OnBecameLive()
     {
-        _ = Rect;
-        UiLayout.MarkAllDirty();
+        UiLayout.MarkChanged(Rect);
     }
 
-    protected internal override void OnBecameDormant() => UiLayout.MarkAllDirty();
+    protected internal override void OnBecameDormant() => UiLayout.MarkChanged(SceneObject);
 }

@@ -10,21 +10,21 @@ public sealed class UiGroup : Component
     public float Alpha
     {
         get => _alpha;
-        set { value = Math.Clamp(value, 0f, 1f); if (_alpha != value) { _alpha = value; UiLayout.MarkAllDirty(); } }
+        set { value = Math.Clamp(value, 0f, 1f); if (_alpha != value) { _alpha = value; UiLayout.MarkChanged(SceneObject); } }
     }
 
     public bool Interactable
     {
         get => _interactable;
-        set { if (_interactable != value) { _interactable = value; UiLayout.MarkAllDirty(); } }
+        set { if (_interactable != value) { _interactable = value; UiLayout.MarkChanged(SceneObject); } }
     }
 
     public bool BlocksRaycasts
     {
         get => _blocks;
-        set { if (_blocks != value) { _blocks = value; UiLayout.MarkAllDirty(); } }
+        set { if (_blocks != value) { _blocks = value; UiLayout.MarkChanged(SceneObject); } }
     }
 
-    protected internal override void OnBecameLive() => UiLayout.MarkAllDirty();
-    protected internal override void OnBecameDormant() => UiLayout.MarkAllDirty();
+    protected internal override void OnBecameLive() => UiLayout.MarkChanged(SceneObject);
+    protected internal override void OnBecameDormant() => UiLayout.MarkChanged(SceneObject);
 }

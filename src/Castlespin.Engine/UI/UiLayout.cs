@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Castlespin.Engine.UI;
 
 /// <summary>
-/// Computes every canvas's rectangles. Nothing is recomputed while nothing changed: setters, activation,
-/// transform moves, hierarchy changes, the screen and a camera canvas's camera mark canvases dirty, and
-/// readers bring the layout up to date on demand.
+/// Computes every canvas's rectangles. Nothing is recomputed while nothing changed, and a change is laid out
+/// where it happened: a setter, a text, an activation or a transform move marks its rectangle, and only that
+/// subtree is walked again, from its parent's last results (widened to the nearest ancestor whose layout group
+/// sizes it). Hierarchy changes, the screen, a camera canvas's camera, scalers and sorting lay a canvas out whole.
+/// Readers bring the layout up to date on demand. Either way the result is the one a whole walk gives, and the
+/// canvas's graphics stay in the order a whole walk lists them.
 /// </summary>
 internal static class UiLayout
 {
@@ -16,11 +19,18 @@ internal static class UiLayout
     private static bool _orderDirty = true;
     private static long _hierarchySeen = -1;
     private static int _screenSeen = -1;
+    // where the walk puts the graphics it finds: the canvas's list, or the scratch list of a partial walk
+    private static List<UiGraphic> _sink = new();
+    private static readonly List<UiGraphic> _scratch = new(64);
+    private static readonly List<UiRect> _targets = new(32);
 
     internal static bool InLayout { get; private set; }
 
-    /// <summary>Canvas layouts run so far (tests check that nothing is redone while nothing changed).</summary>
+    /// <summary>Canvas layouts run so far, whole or partial (tests check that nothing is redone while nothing changed).</summary>
     internal static long LayoutCount { get; private set; }
+
+    /// <summary>Of them, the ones that walked only what was marked changed.</summary>
+    internal static long PartialCount { get; private set; }
 
     /// <summary>Root canvases, bottom first.</summary>
     internal static List<Canvas> Ordered
@@ -36,6 +46,7 @@ internal static class UiLayout
 
     internal static void Unregister(Canvas c)
     {
+        ForgetPending(c);
         _canvases.Remove(c);
         _ordered.Remove(c);
         MarkOrderDirty();
@@ -44,6 +55,34 @@ internal static class UiLayout
     internal static void MarkAllDirty()
     {
         if (!InLayout) _allDirty = true;
+    }
+
+    /// <summary>Something about this rectangle changed: its subtree is laid out again at the next use.</summary>
+    internal static void MarkChanged(UiRect r)
+    {
+        if (InLayout) return;
+        var c = r.canvas;
+        // never laid out (or on no canvas): no parent results to start from
+        if (c == null) { _allDirty = true; return; }
+        if (c.dirty || r.pending) return;
+        r.pending = true;
+        c.pending.Add(r);
+    }
+
+    /// <summary>A component of this object that the layout reads changed.</summary>
+    internal static void MarkChanged(SceneObject? o)
+    {
+        if (InLayout) return;
+        var r = o?.GetComponent<UiRect>();
+        if (r != null) MarkChanged(r);
+        else _allDirty = true;
+    }
+
+    private static void ForgetPending(Canvas c)
+    {
+        var list = c.pending;
+        for (int i = 0; i < list.Count; i++) list[i].pending = false;
+        list.Clear();
     }
 
     internal static void MarkOrderDirty()
@@ -89,6 +128,7 @@ internal static class UiLayout
                 var c = _ordered[i];
                 if (!c.dirty && c.UsesCamera && CameraMoved(c)) c.dirty = true;
                 if (c.dirty) LayoutCanvas(c);
+                else if (c.pending.Count > 0) LayoutChanged(c);
             }
         }
         finally
@@ -139,7 +179,9 @@ internal static class UiLayout
     {
         LayoutCount++;
         c.dirty = false;
+        ForgetPending(c);
         c.graphics.Clear();
+        c.counts.Clear();
         var root = c.Rect;
 
         Rect px;
@@ -187,15 +229,174 @@ internal static class UiLayout
         root.seenScale = t.LocalScale;
 
         var rootRect = new Rect(-c.size.X * 0.5f, -c.size.Y * 0.5f, c.size.X, c.size.Y);
+        c.rootRect = rootRect;
         var rootM = Matrix3x2.CreateTranslation(c.size * 0.5f);
+        _sink = c.graphics;
         Walk(t, c, default, rootM, false, default, 1, true, true, false, true, rootRect);
+    }
+
+    // ---------- what was marked changed ----------
+
+    private static void LayoutChanged(Canvas c)
+    {
+        var pending = c.pending;
+        bool whole = false;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var t = Widen(pending[i], c);
+            if (t == null) { whole = true; break; }
+            if (!t.target)
+            {
+                t.target = true;
+                _targets.Add(t);
+            }
+        }
+        ForgetPending(c);
+        if (whole)
+        {
+            ClearTargets();
+            LayoutCanvas(c);
+            return;
+        }
+        LayoutCount++;
+        PartialCount++;
+        for (int i = 0; i < _targets.Count; i++)
+        {
+            var t = _targets[i];
+            if (!TargetAbove(t)) Rewalk(t, c);
+        }
+        ClearTargets();
+    }
+
+    private static void ClearTargets()
+    {
+        for (int i = 0; i < _targets.Count; i++) _targets[i].target = false;
+        _targets.Clear();
+    }
+
+    /// <summary>
+    /// The rectangle to walk again for a change at <paramref name="r"/>: the nearest one at or above it whose parent
+    /// is a laid-out rectangle of this canvas that does not size its children. Null when that is the canvas itself.
+    /// </summary>
+    private static UiRect? Widen(UiRect r, Canvas c)
+    {
+        var t = r;
+        while (true)
+        {
+            if (ReferenceEquals(t, c.rect)) return null;
+            var pt = t.Transform.Parent;
+            if (pt == null) return null;
+            var p = pt.SceneObject.GetComponent<UiRect>();
+            if (p == null)
+            {
+                // an object without a rectangle keeps no results of its own: start above it
+                do pt = pt.Parent; while (pt != null && (p = pt.SceneObject.GetComponent<UiRect>()) == null);
+                if (pt == null) return null;
+                t = p!;
+                continue;
+            }
+            if (!p.laidOut || !ReferenceEquals(p.canvas, c) || p.arranges || HasEnabledGroup(p))
+            {
+                t = p;
+                continue;
+            }
+            return t;
+        }
+    }
+
+    private static bool HasEnabledGroup(UiRect r)
+    {
+        var cs = r.SceneObject.components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is UiLayoutGroup g && g.Enabled) return true;
+        return false;
+    }
+
+    private static bool TargetAbove(UiRect r)
+    {
+        for (var p = r.Transform.Parent; p != null; p = p.Parent)
+        {
+            var pr = p.SceneObject.GetComponent<UiRect>();
+            if (pr != null && pr.target) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Walks one subtree again from its parent's results and puts its graphics where its old ones were.</summary>
+    private static void Rewalk(UiRect r, Canvas c)
+    {
+        var t = r.Transform;
+        var p = t.Parent!.SceneObject.GetComponent<UiRect>()!;
+        int start = StartOf(t, c);
+        int old = r.graphicCount;
+        _scratch.Clear();
+        _sink = _scratch;
+        Walk(t, c, p.localRect, p.toCanvas, p.childHasClip, p.childClip, p.alpha, p.interactable, p.blocksRaycasts,
+            p.arranges, false, c.rootRect);
+        _sink = c.graphics;
+        var g = c.graphics;
+        int now = _scratch.Count;
+        if (now == old)
+        {
+            for (int i = 0; i < now; i++) g[start + i] = _scratch[i];
+        }
+        else
+        {
+            g.RemoveRange(start, old);
+            g.InsertRange(start, _scratch);
+            int delta = now - old;
+            for (var a = t.Parent; a != null; a = a.Parent)
+            {
+                AddCount(a, c, delta);
+                if (ReferenceEquals(a, c.Transform)) break;
+            }
+        }
+        _scratch.Clear();
+    }
+
+    // graphics that come before this object's own in the canvas's list
+    private static int StartOf(Transform x, Canvas c)
+    {
+        int s = 0;
+        for (var t = x; !ReferenceEquals(t, c.Transform); t = t.Parent!)
+        {
+            var p = t.Parent!;
+            var pr = p.SceneObject.GetComponent<UiRect>();
+            if (pr != null) s += pr.ownGraphicCount;
+            var kids = p.children;
+            for (int i = 0; i < kids.Count && !ReferenceEquals(kids[i], t); i++) s += CountOf(kids[i], c);
+        }
+        return s;
+    }
+
+    private static int CountOf(Transform t, Canvas c)
+    {
+        var r = t.SceneObject.GetComponent<UiRect>();
+        if (r != null) return r.graphicCount;
+        return c.counts.TryGetValue(t, out int n) ? n : 0;
+    }
+
+    private static void AddCount(Transform t, Canvas c, int delta)
+    {
+        var r = t.SceneObject.GetComponent<UiRect>();
+        if (r != null) r.graphicCount += delta;
+        else c.counts[t] = (c.counts.TryGetValue(t, out int n) ? n : 0) + delta;
     }
 
     private static void Walk(Transform t, Canvas c, Rect parentRect, Matrix3x2 parentM, bool hasClip, Rect clip,
         float alpha, bool interactable, bool blocks, bool parentHasGroup, bool isRoot, Rect rootRect)
     {
         var o = t.SceneObject;
-        if (!o.activeInHierarchy) return;
+        if (!o.activeInHierarchy)
+        {
+            // what this subtree has in the list: nothing
+            var ir = o.GetComponent<UiRect>();
+            if (ir != null) ir.graphicCount = ir.ownGraphicCount = 0;
+            else if (c.counts.ContainsKey(t)) c.counts[t] = 0;
+            return;
+        }
+        var sink = _sink;
+        int first = sink.Count;
         UiRect? r = null;
         UiLayoutGroup? group = null;
         ContentSizeFitter? fitter = null;
@@ -260,14 +461,18 @@ internal static class UiLayout
             if (visible)
             {
                 for (int i = 0; i < cs.Count; i++)
-                    if (cs[i] is UiGraphic g && g.Enabled) c.graphics.Add(g);
+                    if (cs[i] is UiGraphic g && g.Enabled) sink.Add(g);
             }
+            r.ownGraphicCount = sink.Count - first;
             if (r.ClipsChildren)
             {
                 var b = UiRect.Bounds(m, own);
                 clip = hasClip ? Intersect(clip, b) : b;
                 hasClip = true;
             }
+            r.arranges = group != null;
+            r.childHasClip = hasClip;
+            r.childClip = clip;
         }
         else
         {
@@ -279,6 +484,8 @@ internal static class UiLayout
         var kids = t.children;
         for (int i = 0; i < kids.Count; i++)
             Walk(kids[i], c, own, m, hasClip, clip, alpha, interactable, blocks, group != null, false, rootRect);
+        if (r != null) r.graphicCount = sink.Count - first;
+        else c.counts[t] = sink.Count - first;
     }
 
     private static Matrix3x2 Local(Transform t, Vector2 position)

@@ -20,7 +20,7 @@ public abstract class UiLayoutGroup : Component
     /// <summary>The size the group wants along an axis (0 = x, 1 = y).</summary>
     internal abstract float Preferred(UiRect self, int axis, float widthHint);
 
-    protected void Changed() => UiLayout.MarkAllDirty();
+    protected void Changed() => UiLayout.MarkChanged(SceneObject);
 
     protected internal override void OnBecameLive() => Changed();
     protected internal override void OnBecameDormant() => Changed();

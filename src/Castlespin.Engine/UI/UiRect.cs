@@ -32,6 +32,15 @@ public sealed class UiRect : Component
     internal bool laidOut;
     internal Vector2 naturalSize = new(100, 100);
     internal bool layoutSensitive;
+    // bookkeeping of the partial layout: marked changed, chosen to walk again, graphics this subtree and this
+    // object put in the canvas's list, and what the last walk handed the children
+    internal bool pending;
+    internal bool target;
+    internal int graphicCount;
+    internal int ownGraphicCount;
+    internal bool arranges;
+    internal bool childHasClip;
+    internal Rect childClip;
     // the transform's local values as the layout last saw or wrote them
     internal Vector3 seenPosition;
     internal float seenRotation;
@@ -231,12 +240,7 @@ public sealed class UiRect : Component
 
     internal void SetDrivenSizeDelta(Vector2 sizeDelta) => Set(ref _sizeDelta, sizeDelta);
 
-    internal void MarkDirty()
-    {
-        if (UiLayout.InLayout) return;
-        if (canvas != null) canvas.dirty = true;
-        else UiLayout.MarkAllDirty();
-    }
+    internal void MarkDirty() => UiLayout.MarkChanged(this);
 
     private void Set(ref Vector2 field, Vector2 value)
     {
@@ -257,10 +261,10 @@ public sealed class UiRect : Component
     // our own writes happen inside the layout and are not news
     protected internal override void OnTransformDirty() => MarkDirty();
 
-    protected internal override void OnBecameLive() => UiLayout.MarkAllDirty();
+    protected internal override void OnBecameLive() => UiLayout.MarkChanged(this);
     protected internal override void OnBecameDormant()
     {
         laidOut = false;
-        UiLayout.MarkAllDirty();
+        UiLayout.MarkChanged(this);
     }
 }
