@@ -10,6 +10,9 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
+    // the inverse of _world, kept while the world matrix holds: children placed in world space need it each frame
+    private Matrix4x4 _inverse;
+    private bool _inverseValid;
     internal readonly List<Transform> children = new();
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -81,8 +84,7 @@ public sealed class Transform
         set
         {
             if (Parent == null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(Parent.WorldMatrix, out var inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, Parent.InverseWorldMatrix);
         }
     }
 
@@ -127,10 +129,21 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, InverseWorldMatrix);
+
+    // the world matrix inverted; a matrix that cannot be inverted gives what Invert leaves for it
+    private Matrix4x4 InverseWorldMatrix
     {
-        Matrix4x4.Invert(WorldMatrix, out var inv);
-        return Vector3.Transform(world, inv);
+        get
+        {
+            var world = WorldMatrix;
+            if (!_inverseValid)
+            {
+                Matrix4x4.Invert(world, out _inverse);
+                _inverseValid = true;
+            }
+            return _inverse;
+        }
     }
 
     public int GetSiblingIndex()
@@ -243,6 +256,7 @@ public sealed class Transform
         // a dirty node's descendants are already dirty, so the walk can stop there
         if (_dirty && !SceneObject.hasTransformListeners) return;
         _dirty = true;
+        _inverseValid = false;
         if (SceneObject.hasTransformListeners) SceneObject.NotifyTransformDirty();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirtyTree();
     }

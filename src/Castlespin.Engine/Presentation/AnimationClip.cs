@@ -6,6 +6,8 @@ public sealed class AnimationClip
     public readonly record struct Event(float Time, string Name);
 
     private readonly List<Event> _events = new();
+    // the same events in an array of the clip's own, read by every step of every player
+    internal Event[] eventArray = [];
 
     public AnimationClip(string name, float length, bool loop = false)
     {
@@ -32,6 +34,7 @@ public sealed class AnimationClip
         int i = _events.Count;
         while (i > 0 && _events[i - 1].Time > time) i--;
         _events.Insert(i, new Event(time, name));
+        eventArray = _events.ToArray();
         return this;
     }
 }

@@ -172,8 +172,8 @@ public sealed class AnimationPlayer : Component
             float from = Time, to = from + dt;
             bool ends = to >= clip.Length;
             float stop = ends ? clip.Length : to;
-            var events = clip.Events;
-            for (int i = 0; i < events.Count; i++)
+            var events = clip.eventArray;
+            for (int i = 0; i < events.Length; i++)
             {
                 float t = events[i].Time;
                 if (t > stop) break;

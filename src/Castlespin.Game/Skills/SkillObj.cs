@@ -309,10 +309,28 @@ public abstract class SkillObj : Behaviour
         if (enemies != null)
             for (int i = 0; i < enemies.Count; i++)
                 if (enemies[i] != null && enemies[i].IsAlive) _tempEnemies.Add(enemies[i]);
-        _tempEnemies.Sort(ByHeight);
+        SortByHeight();
     }
 
-    private static readonly Comparison<Enemy> ByHeight = (a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y);
+    // The same sort as sorting the list by each enemy's height, comparison for comparison (so equal heights end in the
+    // same order), with each height read once instead of at every comparison.
+    private void SortByHeight()
+    {
+        int n = _tempEnemies.Count;
+        if (n < 2) return;
+        if (_byHeight.Length < n) _byHeight = new (float, Enemy)[Math.Max(n, _byHeight.Length * 2)];
+        var keyed = _byHeight.AsSpan(0, n);
+        for (int i = 0; i < n; i++) keyed[i] = (_tempEnemies[i].Transform.Position.Y, _tempEnemies[i]);
+        keyed.Sort(ByHeight);
+        for (int i = 0; i < n; i++)
+        {
+            _tempEnemies[i] = keyed[i].Enemy;
+            keyed[i].Enemy = null!;
+        }
+    }
+
+    private (float Y, Enemy Enemy)[] _byHeight = new (float, Enemy)[200];
+    private static readonly Comparison<(float Y, Enemy Enemy)> ByHeight = (a, b) => a.Y.CompareTo(b.Y);
 
     public void AddList(SkillInfo info, List<SkillInfo> list) => list.Add(info);
 
