@@ -13,6 +13,7 @@ public sealed class Routine
     internal object? waitObject;
     internal bool queued;
     internal bool scheduled; // in the scheduler's list
+    internal int slot = -1;  // its place there
     internal long yieldFrame;
 
     internal Routine(Behaviour owner, IEnumerator body)
@@ -32,6 +33,7 @@ public sealed class Routine
         IsDone = false;
         wait = RoutineWait.NextFrame;
         waitObject = null;
+        if (scheduled) Routines.Changed(this);
     }
 
     internal void Stop()
@@ -39,6 +41,7 @@ public sealed class Routine
         IsDone = true;
         _top = null;
         _outer?.Clear();
+        if (scheduled) Routines.Changed(this);
     }
 
     /// <summary>Runs until the next yield. Returns false when finished.</summary>
@@ -75,6 +78,7 @@ public sealed class Routine
             return true;
         }
         IsDone = true;
+        if (scheduled) Routines.Changed(this);
         return false;
     }
 
@@ -95,6 +99,7 @@ public sealed class Routine
             case Task: wait = RoutineWait.Task; break;
             default: wait = RoutineWait.NextFrame; break;
         }
+        if (scheduled) Routines.Changed(this);
     }
 
     internal bool IsDue()

@@ -230,16 +230,19 @@ public static partial class BattleTemplates
         return view;
     }
 
+    // every unit plays the same four clips; nothing changes a clip once made, so one set serves the whole crowd and
+    // stays at hand for every step
+    private static readonly AnimationClip UnitMove = new("Move", 0.6f, loop: true);
+    private static readonly AnimationClip UnitIdle = new("Idle", 1f, loop: true);
+    private static readonly AnimationClip UnitAttack = new AnimationClip("Attack", AttackClipLength)
+        .AddEvent(AttackHitTime, nameof(Enemy.AnimEvent_Attack))
+        .AddEvent(AttackClipLength, nameof(Enemy.AnimEvent_AttackFinish));
+    private static readonly AnimationClip UnitHit = new AnimationClip("Hit", HitClipLength).AddEvent(HitClipLength, nameof(Enemy.AnimEvent_SetIdle));
+
     /// <summary>The four state clips with their triggers and the three key-frame events.</summary>
     public static void AddClips(AnimationPlayer player)
     {
-        var move = new AnimationClip("Move", 0.6f, loop: true);
-        var idle = new AnimationClip("Idle", 1f, loop: true);
-        var attack = new AnimationClip("Attack", AttackClipLength)
-            .AddEvent(AttackHitTime, nameof(Enemy.AnimEvent_Attack))
-            .AddEvent(AttackClipLength, nameof(Enemy.AnimEvent_AttackFinish));
-        var hit = new AnimationClip("Hit", HitClipLength).AddEvent(HitClipLength, nameof(Enemy.AnimEvent_SetIdle));
-        player.AddClip(move).AddClip(idle).AddClip(attack).AddClip(hit);
+        player.AddClip(UnitMove).AddClip(UnitIdle).AddClip(UnitAttack).AddClip(UnitHit);
         player.DefaultClip = "Move";
         player.AddTransition("Move", "Move").AddTransition("Idle", "Idle").AddTransition("Attack", "Attack").AddTransition("Hit", "Hit");
     }
