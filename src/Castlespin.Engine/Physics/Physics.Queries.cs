@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Castlespin.Engine.Physics;
@@ -241,7 +242,7 @@ public static partial class Physics
         var big = CollectionsMarshal.AsSpan(_oversize);
         var invDir = new Vector2(1f / dir.X, 1f / dir.Y);
         for (int i = 0; i < big.Length; i++)
-            if (InMask(big[i], mask)) RayConsider(big[i].slot, origin, dir, invDir, distance, stamp, firstOnly);
+            if (InMask(big[i], mask) && RayMeetsBox(_proxies[big[i].slot], origin, invDir, distance)) RayConsider(big[i].slot, origin, dir, distance, firstOnly);
 
         // clip to the box that holds every shape, then walk the cells the segment crosses, one layer table at a time
         float t0 = 0f, t1 = distance;
@@ -269,13 +270,23 @@ public static partial class Physics
         float tMaxY = stepY > 0 ? t0 + ((cy + 1) * _cellSize - p0.Y) / dir.Y
                     : stepY < 0 ? t0 + (cy * _cellSize - p0.Y) / dir.Y : float.PositiveInfinity;
         int steps = Math.Abs(ex - cx) + Math.Abs(ey - cy);
+        var stamps = _slotStamps;
+        var proxies = _proxies;
         for (int k = 0; k <= steps; k++)
         {
             for (int part = 0, h = Hash(cx, cy); part < 4; part++, h += BucketCount)
             {
                 ref var b = ref grid[h];
-                var items = b.Items;
-                for (int i = 0, count = b.Count; i < count; i++) RayConsider(items[i], origin, dir, inv, distance, stamp, firstOnly);
+                var items = new ReadOnlySpan<int>(b.Items, 0, b.Count);
+                for (int i = 0; i < items.Length; i++)
+                {
+                    // a shape in several cells along the ray is looked at once
+                    int slot = items[i];
+                    if (stamps[slot] == stamp) continue;
+                    stamps[slot] = stamp;
+                    // most shapes in the cells walked are beside the ray: its bounding box rules them out cheaply
+                    if (RayMeetsBox(proxies[slot], origin, inv, distance)) RayConsider(slot, origin, dir, distance, firstOnly);
+                }
             }
             float exit = MathF.Min(tMaxX, tMaxY);
             // every shape met before this cell's far side has been seen
@@ -285,6 +296,7 @@ public static partial class Physics
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool RayMeetsBox(in Proxy g, Vector2 o, Vector2 inv, float distance)
     {
         float tx1 = (g.MinX - o.X) * inv.X, tx2 = (g.MaxX - o.X) * inv.X;
@@ -312,12 +324,9 @@ public static partial class Physics
         return t0 <= t1;
     }
 
-    private static void RayConsider(int slot, Vector2 origin, Vector2 dir, Vector2 invDir, float distance, int stamp, bool firstOnly)
+    // the box test is done: the trigger filter, then the exact test
+    private static void RayConsider(int slot, Vector2 origin, Vector2 dir, float distance, bool firstOnly)
     {
-        if (_slotStamps[slot] == stamp) return;
-        _slotStamps[slot] = stamp;
-        // most shapes in the cells walked are beside the ray: its bounding box rules them out cheaply
-        if (!RayMeetsBox(_proxies[slot], origin, invDir, distance)) return;
         if (!QueriesHitTriggers && _slotTriggers[slot]) return;
         ref var g = ref _geoms[slot];
         float t;

@@ -164,6 +164,7 @@ internal struct ShapeGeometry
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool SlabAxis(float o, float d, float h, ref float tmin, ref float tmax, ref Vector2 n, Vector2 axis)
     {
         if (MathF.Abs(d) < 1e-12f) return o >= -h && o <= h;
