@@ -7,9 +7,10 @@ namespace Castlespin.Engine.Physics;
 public static partial class Physics
 {
     // scratch space of the query in progress; grows to the largest result seen, then is reused
-    private static int[] _foundSlots = new int[1024];
-    private static int[] _candidates = new int[1024];
-    private static long[] _foundKeys = new long[1024];
+    // room for a crowd from the start: a query that takes in the whole battle must not grow them
+    private static int[] _candidates = new int[4096];
+    private static int[] _foundSlots = new int[4096];
+    private static long[] _foundKeys = new long[4096];
     private static RaycastHit[] _rayHits = new RaycastHit[16];
     private static long[] _rayKeys = new long[16];
     private static int _rayCount;
@@ -74,24 +75,24 @@ public static partial class Physics
     private static int Gather(in ShapeGeometry q, int mask, bool includeTriggers, SceneObject? exclude)
     {
         SyncTransforms();
-        int n = 0;
         if (_all.Count == 0) return 0;
         int x0 = Cell(q.MinX), x1 = Cell(q.MaxX), y0 = Cell(q.MinY), y1 = Cell(q.MaxY);
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+        // first candidates by box, in tight loops; then the exact tests
+        int m = 0;
         if (cells > _all.Count + 16)
         {
+            Room(_all.Count);
             var all = CollectionsMarshal.AsSpan(_all);
             for (int i = 0; i < all.Length; i++)
             {
                 var s = all[i];
-                if (InMask(s, mask) && AabbMeets(_proxies[s.slot], q)) Consider(s.slot, q, includeTriggers, exclude, ref n);
+                if (InMask(s, mask) && AabbMeets(_proxies[s.slot], q)) _candidates[m++] = s.slot;
             }
         }
         else
         {
-            // first the cells' lists are sifted by box into candidates, in a tight loop; then the exact tests
             var box = new Proxy { MinX = q.MinX, MinY = q.MinY, MaxX = q.MaxX, MaxY = q.MaxY };
-            int m = 0;
             for (int layers = mask & _gridMask; layers != 0; layers &= layers - 1)
             {
                 // a layer's table holds only that layer: no mask test per shape
@@ -107,25 +108,64 @@ public static partial class Physics
                         if (cx == x0 && cy == y0) m = Sift(grid, Diag, h, int.MinValue, cx - 1, int.MinValue, cy - 1, box, m);
                     }
             }
-            for (int i = 0; i < m; i++) Consider(_candidates[i], q, includeTriggers, exclude, ref n);
             var big = CollectionsMarshal.AsSpan(_oversize);
+            Room(m + big.Length);
             for (int i = 0; i < big.Length; i++)
             {
                 var s = big[i];
-                if (InMask(s, mask) && AabbMeets(_proxies[s.slot], q)) Consider(s.slot, q, includeTriggers, exclude, ref n);
+                if (InMask(s, mask) && AabbMeets(_proxies[s.slot], q)) _candidates[m++] = s.slot;
             }
         }
+        int n = Exact(q, m, includeTriggers, exclude);
         if (n > 1) SortFound(n);
+        return n;
+    }
+
+    // room for that many candidates (and so results)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Room(int count)
+    {
+        if (count > _candidates.Length) Grow(count);
+    }
+
+    private static void Grow(int count)
+    {
+        int size = Math.Max(_candidates.Length * 2, count);
+        Array.Resize(ref _candidates, size);
+        Array.Resize(ref _foundSlots, size);
+        Array.Resize(ref _foundKeys, size);
+    }
+
+    // the candidates that pass the filters and the exact test, into _foundSlots and _foundKeys
+    private static int Exact(in ShapeGeometry q, int m, bool includeTriggers, SceneObject? exclude)
+    {
+        var candidates = new ReadOnlySpan<int>(_candidates, 0, m);
+        var found = _foundSlots;
+        var keys = _foundKeys;
+        var geoms = _geoms;
+        var proxies = _proxies;
+        bool filter = !includeTriggers || exclude != null;
+        int n = 0;
+        for (int i = 0; i < candidates.Length; i++)
+        {
+            int slot = candidates[i];
+            if (filter && ((!includeTriggers && _slotTriggers[slot]) || (exclude != null && _slotShapes[slot]!.SceneObject == exclude))) continue;
+            bool hit = ShapeGeometry.Overlaps(q, geoms[slot]);
+            found[n] = slot;
+            keys[n] = proxies[slot].Order;
+            n += hit ? 1 : 0;
+        }
         return n;
     }
 
     // Appends to _candidates, from m on, the slots in one list of a bucket whose boxes meet the query's and whose
     // first cells lie in the given ranges; returns the new count.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Sift(Bucket[] grid, int part, int hash, int xLo, int xHi, int yLo, int yHi, in Proxy q, int m)
     {
         ref var b = ref grid[part * BucketCount + hash];
         if (b.Count == 0) return m;
-        if (m + b.Count > _candidates.Length) Array.Resize(ref _candidates, Math.Max(_candidates.Length * 2, m + b.Count));
+        Room(m + b.Count);
         var items = new ReadOnlySpan<int>(b.Items, 0, b.Count);
         var proxies = _proxies;
         var found = _candidates;
@@ -155,41 +195,26 @@ public static partial class Physics
     // results are few: an insertion sort beats the general one and allocates nothing
     private static void SortFound(int n)
     {
+        var keys = _foundKeys.AsSpan(0, n);
+        var slots = _foundSlots.AsSpan(0, n);
         if (n > 32)
         {
-            Array.Sort(_foundKeys, _foundSlots, 0, n);
+            keys.Sort(slots);
             return;
         }
-        for (int i = 1; i < n; i++)
+        for (int i = 1; i < keys.Length; i++)
         {
-            long k = _foundKeys[i];
-            int s = _foundSlots[i];
+            long k = keys[i];
+            int s = slots[i];
             int j = i - 1;
-            while (j >= 0 && _foundKeys[j] > k)
+            for (; j >= 0 && keys[j] > k; j--)
             {
-                _foundKeys[j + 1] = _foundKeys[j];
-                _foundSlots[j + 1] = _foundSlots[j];
-                j--;
+                keys[j + 1] = keys[j];
+                slots[j + 1] = slots[j];
             }
-            _foundKeys[j + 1] = k;
-            _foundSlots[j + 1] = s;
+            keys[j + 1] = k;
+            slots[j + 1] = s;
         }
-    }
-
-    // the box test is done: the filters that need the shape, then the exact test
-    private static void Consider(int slot, in ShapeGeometry q, bool includeTriggers, SceneObject? exclude, ref int n)
-    {
-        if (!includeTriggers && _slotTriggers[slot]) return;
-        if (exclude != null && _slotShapes[slot]!.SceneObject == exclude) return;
-        if (!ShapeGeometry.Overlaps(q, _geoms[slot])) return;
-        if (n == _foundSlots.Length)
-        {
-            Array.Resize(ref _foundSlots, n * 2);
-            Array.Resize(ref _foundKeys, n * 2);
-        }
-        _foundSlots[n] = slot;
-        _foundKeys[n] = _proxies[slot].Order;
-        n++;
     }
 
     // ---------- rays ----------

@@ -98,6 +98,7 @@ internal struct ShapeGeometry
         return best <= rr * rr;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Axis(Vector2 n, Vector2 d, in ShapeGeometry a, in ShapeGeometry b, float rr, ref bool coresOverlap)
     {
         float ra = a.Hx * MathF.Abs(Vector2.Dot(a.U, n)) + a.Hy * MathF.Abs(Vector2.Dot(a.V, n));
