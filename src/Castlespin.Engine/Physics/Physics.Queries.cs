@@ -163,7 +163,7 @@ public static partial class Physics
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Sift(Bucket[] grid, int part, int hash, int xLo, int xHi, int yLo, int yHi, in Proxy q, int m)
     {
-        ref var b = ref grid[part * BucketCount + hash];
+        ref var b = ref grid[hash * 4 + part];
         if (b.Count == 0) return m;
         Room(m + b.Count);
         var items = new ReadOnlySpan<int>(b.Items, 0, b.Count);
@@ -295,30 +295,43 @@ public static partial class Physics
         float tMaxY = stepY > 0 ? t0 + ((cy + 1) * _cellSize - p0.Y) / dir.Y
                     : stepY < 0 ? t0 + (cy * _cellSize - p0.Y) / dir.Y : float.PositiveInfinity;
         int steps = Math.Abs(ex - cx) + Math.Abs(ey - cy);
-        var stamps = _slotStamps;
-        var proxies = _proxies;
         for (int k = 0; k <= steps; k++)
         {
-            for (int part = 0, h = Hash(cx, cy); part < 4; part++, h += BucketCount)
+            // the cell's shapes by box first, without branches; then the exact tests
+            int m = 0;
+            for (int part = Home; part <= Diag; part++)
             {
-                ref var b = ref grid[h];
-                var items = new ReadOnlySpan<int>(b.Items, 0, b.Count);
-                for (int i = 0; i < items.Length; i++)
-                {
-                    // a shape in several cells along the ray is looked at once
-                    int slot = items[i];
-                    if (stamps[slot] == stamp) continue;
-                    stamps[slot] = stamp;
-                    // most shapes in the cells walked are beside the ray: its bounding box rules them out cheaply
-                    if (RayMeetsBox(proxies[slot], origin, inv, distance)) RayConsider(slot, origin, dir, distance, firstOnly);
-                }
+                ref var b = ref grid[Hash(cx, cy) * 4 + part];
+                if (b.Count == 0) continue;
+                Room(m + b.Count);
+                m = RaySift(new ReadOnlySpan<int>(b.Items, 0, b.Count), origin, inv, distance, stamp, m);
             }
+            for (int i = 0; i < m; i++) RayConsider(_candidates[i], origin, dir, distance, firstOnly);
             float exit = MathF.Min(tMaxX, tMaxY);
             // every shape met before this cell's far side has been seen
             if (firstOnly && _rayCount > 0 && _rayHits[0].Distance <= exit) return;
             if (tMaxX < tMaxY) { cx += stepX; tMaxX += tDeltaX; }
             else { cy += stepY; tMaxY += tDeltaY; }
         }
+    }
+
+    // Appends to _candidates the listed shapes not yet seen by this ray whose boxes it meets, and marks them seen.
+    private static int RaySift(ReadOnlySpan<int> items, Vector2 origin, Vector2 inv, float distance, int stamp, int m)
+    {
+        var stamps = _slotStamps;
+        var proxies = _proxies;
+        var found = _candidates;
+        for (int i = 0; i < items.Length; i++)
+        {
+            int slot = items[i];
+            bool take = stamps[slot] != stamp;
+            stamps[slot] = stamp; // a shape in several cells along the ray is looked at once
+            // most shapes in the cells walked are beside the ray: its bounding box rules them out cheaply
+            take &= RayMeetsBox(proxies[slot], origin, inv, distance);
+            found[m] = slot;
+            m += take ? 1 : 0;
+        }
+        return m;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -329,7 +342,7 @@ public static partial class Physics
         float lo = MathF.Max(MathF.Min(tx1, tx2), MathF.Min(ty1, ty2));
         float hi = MathF.Min(MathF.Max(tx1, tx2), MathF.Max(ty1, ty2));
         // NaN (a ray along a box edge) keeps the shape: the exact test decides
-        return !(hi < 0f || lo > distance || lo > hi);
+        return !((hi < 0f) | (lo > distance) | (lo > hi));
     }
 
     private static bool ClipToBounds(Vector2 o, Vector2 d, ref float t0, ref float t1)

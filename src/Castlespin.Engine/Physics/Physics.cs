@@ -260,8 +260,9 @@ public static partial class Physics
     // matter on its first column, first row and first cell.
     private const int Home = 0, Left = 1, Below = 2, Diag = 3;
 
+    // a bucket's four lists lie side by side
     private static int BucketOf(Shape s, int cx, int cy)
-        => ((cx > s.cellMinX ? Left : Home) | (cy > s.cellMinY ? Below : Home)) * BucketCount + Hash(cx, cy);
+        => Hash(cx, cy) * 4 + ((cx > s.cellMinX ? Left : Home) | (cy > s.cellMinY ? Below : Home));
 
     private static void AddToCells(Shape s)
     {
