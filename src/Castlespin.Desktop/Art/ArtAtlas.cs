@@ -24,14 +24,15 @@ public sealed unsafe class ArtAtlas : IDisposable
     private readonly HashSet<string> _logged = new(StringComparer.Ordinal);
     private Texture2D _texture;
 
-    /// <summary>The pictures of every recipe, packed and drawn: the part of the atlas that needs no window and no
-    /// font, so it can run on worker threads while the fonts are built.</summary>
+    /// <summary>The pictures of every recipe, packed and drawn, then labelled and mip-mapped: the part of the atlas
+    /// that needs no window, so it runs on worker threads while the fonts are built.</summary>
     internal sealed class Drawing
     {
         internal required List<KeyValuePair<string, ArtRecipe>> All;
         internal required Dictionary<string, (int X, int Y)> Places;
         internal required Image Image;
-        internal required double Milliseconds;
+        internal required double DrawMilliseconds;
+        internal double FinishMilliseconds;
     }
 
     internal static Drawing Draw(IReadOnlyDictionary<string, ArtRecipe> recipes)
@@ -71,35 +72,24 @@ public sealed unsafe class ArtAtlas : IDisposable
             else if (key == WhiteKey) Fill(pixels, px - 2, py - 2, w + 4, r.Height + 4, Color.White);
             else Rasterise(pixels, px, py, w, r.Height, r);
         });
-        return new Drawing { All = all, Places = places, Image = image, Milliseconds = sw.Elapsed.TotalMilliseconds };
+        return new Drawing { All = all, Places = places, Image = image, DrawMilliseconds = sw.Elapsed.TotalMilliseconds };
     }
 
-    public ArtAtlas(IReadOnlyDictionary<string, ArtRecipe> recipes, Font? labelFont) : this(Draw(recipes), labelFont)
-    {
-    }
-
-    /// <summary>Finishes a drawing on the window's thread: the labels in the font, mipmaps, the texture.</summary>
-    internal ArtAtlas(Drawing drawing, Font? labelFont)
+    /// <summary>
+    /// The labels in the font (its glyph images; raylib measures text only in a font whose texture is loaded) and
+    /// the mip levels, on the CPU: the GPU path is slow under software GL. Off the window's thread, once the label
+    /// font is loaded.
+    /// </summary>
+    internal static Drawing Finish(Drawing drawing, Font? labelFont)
     {
         var sw = Stopwatch.StartNew();
-        var all = drawing.All;
-        var places = drawing.Places;
         var image = drawing.Image;
-        int height = image.Height;
-        foreach (var (key, r) in all)
-        {
-            var (px, py) = places[key];
-            int w = Math.Min(r.Width, AtlasWidth - 2 * Pad);
-            // the white patch is sampled from its middle only, so filtering never reaches transparent texels
-            var src = key == WhiteKey ? new Rectangle(px + 2, py + 2, w - 4, r.Height - 4) : new Rectangle(px, py, w, r.Height);
-            _regions[key] = new ArtRegion(src, r.Slice);
-        }
         if (labelFont is { } font)
         {
-            foreach (var (key, r) in all)
+            foreach (var (key, r) in drawing.All)
             {
                 if (string.IsNullOrEmpty(r.Label)) continue;
-                var (px, py) = places[key];
+                var (px, py) = drawing.Places[key];
                 int w = Math.Min(r.Width, AtlasWidth - 2 * Pad);
                 float size = MathF.Max(8, r.Height * r.LabelScale);
                 var m = Raylib.MeasureTextEx(font, r.Label, size, 0);
@@ -108,19 +98,44 @@ public sealed unsafe class ArtAtlas : IDisposable
                 Raylib.ImageDrawTextEx(ref image, font, r.Label, at, (int)size, 0, r.LabelColor);
             }
         }
-        Raylib.ImageMipmaps(ref image); // on the CPU: the GPU path is slow under software GL
+        Raylib.ImageMipmaps(ref image);
+        drawing.Image = image;
+        drawing.FinishMilliseconds = sw.Elapsed.TotalMilliseconds;
+        return drawing;
+    }
+
+    public ArtAtlas(IReadOnlyDictionary<string, ArtRecipe> recipes, Font? labelFont) : this(Finish(Draw(recipes), labelFont))
+    {
+    }
+
+    /// <summary>Takes a finished drawing on the window's thread: the regions and the texture.</summary>
+    internal ArtAtlas(Drawing drawing)
+    {
+        var sw = Stopwatch.StartNew();
+        var image = drawing.Image;
+        foreach (var (key, r) in drawing.All)
+        {
+            var (px, py) = drawing.Places[key];
+            int w = Math.Min(r.Width, AtlasWidth - 2 * Pad);
+            // the white patch is sampled from its middle only, so filtering never reaches transparent texels
+            var src = key == WhiteKey ? new Rectangle(px + 2, py + 2, w - 4, r.Height - 4) : new Rectangle(px, py, w, r.Height);
+            _regions[key] = new ArtRegion(src, r.Slice);
+        }
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.UnloadImage(image);
-        DrawMilliseconds = drawing.Milliseconds;
+        drawing.Image = default;
+        DrawMilliseconds = drawing.DrawMilliseconds;
+        FinishMilliseconds = drawing.FinishMilliseconds;
         BuildMilliseconds = sw.Elapsed.TotalMilliseconds;
-        Log.Info($"Art atlas: {_regions.Count} sprites, {AtlasWidth}x{height}, drawn in {DrawMilliseconds:0} ms, finished in {BuildMilliseconds:0} ms");
+        Log.Info($"Art atlas: {_regions.Count} sprites, {AtlasWidth}x{image.Height}, drawn in {DrawMilliseconds:0} ms, labelled and mip-mapped in {FinishMilliseconds:0} ms, taken in {BuildMilliseconds:0} ms");
     }
 
     public Texture2D Texture => _texture;
-    /// <summary>Time on the window's thread (labels, mipmaps, texture); the drawing itself may run beside the fonts.</summary>
+    /// <summary>Time on the window's thread (regions, texture); drawing and finishing may run beside the fonts.</summary>
     public double BuildMilliseconds { get; }
     public double DrawMilliseconds { get; }
+    public double FinishMilliseconds { get; }
     public int Count => _regions.Count;
 
     public bool Has(string key) => _regions.ContainsKey(key);

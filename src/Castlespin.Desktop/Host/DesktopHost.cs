@@ -39,7 +39,7 @@ public sealed class DesktopHost : IDisposable
     public AudioOutput Audio => _audio ?? throw new InvalidOperationException("window not open");
 
     /// <summary>Start-up figures: font atlas and art atlas build times.</summary>
-    public string StartupReport => $"font atlases {_text?.BuildMilliseconds:0} ms ({_text?.AtlasCodepoints} glyphs), art atlas drawn beside them in {_art?.DrawMilliseconds:0} ms, finished in {_art?.BuildMilliseconds:0} ms ({_art?.Count} sprites)";
+    public string StartupReport => $"font atlases {_text?.BuildMilliseconds:0} ms ({_text?.AtlasCodepoints} glyphs), art atlas drawn beside them in {_art?.DrawMilliseconds:0} ms and labelled and mip-mapped in {_art?.FinishMilliseconds:0} ms, taken in {_art?.BuildMilliseconds:0} ms ({_art?.Count} sprites)";
 
     public void Open()
     {
@@ -53,12 +53,23 @@ public sealed class DesktopHost : IDisposable
         // mirrored transforms (negative scale) turn quads around; 2D drawing never wants them culled
         Rlgl.DisableBackfaceCulling();
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        // the art is drawn on worker threads while the fonts are built here; the window's part comes after both
-        var drawing = Task.Run(static () => ArtAtlas.Draw(ArtCatalog.Build()));
-        _text = new TextRenderer(fonts);
+        // the art is drawn on worker threads while the fonts are built here, and labelled and mip-mapped there once the
+        // label font is loaded (while this thread uploads the other fonts); only its upload is left to this thread
+        var labelFont = new TaskCompletionSource<Font?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var drawing = Task.Run(async () => ArtAtlas.Finish(ArtAtlas.Draw(ArtCatalog.Build()), await labelFont.Task.ConfigureAwait(false)));
+        try
+        {
+            _text = new TextRenderer(fonts, font => labelFont.TrySetResult(font));
+            labelFont.TrySetResult(_text.LabelFont);
+        }
+        finally
+        {
+            // the worker never waits on fonts that failed; it finishes unlabelled and is dropped with the error
+            labelFont.TrySetResult(null);
+        }
         // joining the worker at start-up, before the first frame: the window's thread has nothing else to do
 #pragma warning disable RS0030
-        _art = new ArtAtlas(drawing.GetAwaiter().GetResult(), _text.LabelFont);
+        _art = new ArtAtlas(drawing.GetAwaiter().GetResult());
 #pragma warning restore RS0030
         _audio = new AudioOutput();
         _renderer = new SceneRenderer(_art, _text, _audio);

@@ -14,7 +14,9 @@ internal static unsafe class FontRaster
 
     public readonly record struct Job(string Path, int Size, bool Mipmaps);
 
-    public static Font[] Load(IReadOnlyList<Job> jobs, int[] codepoints)
+    /// <param name="loaded">Called on this thread as each font's texture is uploaded, in the jobs' order, so work
+    /// waiting on the first font goes on beside the other uploads.</param>
+    public static Font[] Load(IReadOnlyList<Job> jobs, int[] codepoints, Action<int, Font>? loaded = null)
     {
         var files = new Dictionary<string, (nint Data, int Length)>();
         nint cps = (nint)NativeMemory.Alloc((nuint)(codepoints.Length * sizeof(int)));
@@ -55,6 +57,7 @@ internal static unsafe class FontRaster
                 fonts[i].Texture = Raylib.LoadTextureFromImage(atlases[i]);
                 Raylib.UnloadImage(atlases[i]);
                 atlases[i] = default;
+                loaded?.Invoke(i, fonts[i]);
             }
             return fonts;
         }

@@ -25,20 +25,24 @@ public sealed class TextRenderer : IDisposable
     private readonly FallbackFonts _fallback;
     private readonly HashSet<int> _loggedMissing = new();
 
-    public TextRenderer(string fontDirectory)
+    /// <param name="labelFontLoaded">Called with <see cref="LabelFont"/> as soon as it is loaded, before the other
+    /// faces are uploaded: the art atlas draws its labels beside the rest.</param>
+    public TextRenderer(string fontDirectory, Action<Font>? labelFontLoaded = null)
     {
         var sw = Stopwatch.StartNew();
         string regular = Path.Combine(fontDirectory, "NanumSquareRoundR.ttf");
         string bold = Path.Combine(fontDirectory, "NanumSquareRoundB.ttf");
         var terms = TermsCharacters();
         int[] codepoints = BaseCodepoints().Concat(terms).Distinct().Order().ToArray();
-        // small text needs mip levels (drawn down to half size and below); large text is drawn at 0.5x to 1x
+        // small text needs mip levels (drawn down to half size and below); large text is drawn at 0.5x to 1x; the
+        // label face first
         var fonts = FontRaster.Load(
-            [new(regular, SmallSize, true), new(regular, LargeSize, false), new(bold, SmallSize, true), new(bold, LargeSize, false)], codepoints);
-        _regularSmall = new GlyphFont(regular, fonts[0]);
-        _regularLarge = new GlyphFont(regular, fonts[1]);
-        _boldSmall = new GlyphFont(bold, fonts[2]);
-        _boldLarge = new GlyphFont(bold, fonts[3]);
+            [new(bold, LargeSize, false), new(regular, SmallSize, true), new(regular, LargeSize, false), new(bold, SmallSize, true)], codepoints,
+            labelFontLoaded == null ? null : (i, font) => { if (i == 0) labelFontLoaded(font); });
+        _boldLarge = new GlyphFont(bold, fonts[0]);
+        _regularSmall = new GlyphFont(regular, fonts[1]);
+        _regularLarge = new GlyphFont(regular, fonts[2]);
+        _boldSmall = new GlyphFont(bold, fonts[3]);
         _fallback = new FallbackFonts(regular, bold);
         BaselineFraction = _regularLarge.Baseline('H') / LargeSize;
         // characters of the terms file the bundled font lacks are looked up now, not on the first screen showing them
