@@ -260,7 +260,7 @@ public static partial class Physics
         SyncTransforms();
         _rayCount = 0;
         float len = direction.Length();
-        if (!(len > 1e-12f) || !(distance >= 0f) || !_hasBounds || _all.Count == 0) return;
+        if (!(len > 1e-12f) || !(distance >= 0f) || _all.Count == 0) return;
         var dir = direction / len;
         int stamp = ++_stamp;
 
@@ -269,13 +269,12 @@ public static partial class Physics
         for (int i = 0; i < big.Length; i++)
             if (InMask(big[i], mask) && RayMeetsBox(_proxies[big[i].slot], origin, invDir, distance)) RayConsider(big[i].slot, origin, dir, distance, firstOnly);
 
-        // clip to the box that holds every shape, then walk the cells the segment crosses, one layer table at a time
-        float t0 = 0f, t1 = distance;
-        if (!ClipToBounds(origin, dir, ref t0, ref t1)) return;
+        // one layer table at a time: clip to the box that holds its shapes, then walk the cells the segment crosses
         for (int layers = mask & _gridMask; layers != 0; layers &= layers - 1)
         {
-            var grid = _grids[BitOperations.TrailingZeroCount(layers)]!;
-            WalkCells(grid, origin, dir, distance, t0, t1, stamp, firstOnly);
+            int table = BitOperations.TrailingZeroCount(layers);
+            float t0 = 0f, t1 = distance;
+            if (ClipToBounds(_bounds[table], origin, dir, ref t0, ref t1)) WalkCells(_grids[table]!, origin, dir, distance, t0, t1, stamp, firstOnly);
         }
     }
 
@@ -345,11 +344,11 @@ public static partial class Physics
         return !((hi < 0f) | (lo > distance) | (lo > hi));
     }
 
-    private static bool ClipToBounds(Vector2 o, Vector2 d, ref float t0, ref float t1)
+    private static bool ClipToBounds(in Proxy b, Vector2 o, Vector2 d, ref float t0, ref float t1)
     {
         const float pad = 1e-3f;
-        return ClipAxis(o.X, d.X, _bMinX - pad, _bMaxX + pad, ref t0, ref t1)
-            && ClipAxis(o.Y, d.Y, _bMinY - pad, _bMaxY + pad, ref t0, ref t1);
+        return ClipAxis(o.X, d.X, b.MinX - pad, b.MaxX + pad, ref t0, ref t1)
+            && ClipAxis(o.Y, d.Y, b.MinY - pad, b.MaxY + pad, ref t0, ref t1);
     }
 
     private static bool ClipAxis(float o, float d, float min, float max, ref float t0, ref float t1)

@@ -52,7 +52,8 @@ public static partial class Physics
     private static long _order;
     private static int _epoch;
     private static int _stamp;
-    private static bool _hasBounds;
+    private static readonly bool[] _hasBounds = new bool[NoLayerGrid + 1];
+    private static readonly Proxy[] _bounds = new Proxy[NoLayerGrid + 1];
     // per layer table, bumped whenever what a query of that layer could find may have changed
     private static readonly long[] _layerVersions = new long[NoLayerGrid + 1];
 
@@ -94,7 +95,6 @@ public static partial class Physics
     {
         for (int i = 0; i < _layerVersions.Length; i++) _layerVersions[i]++;
     }
-    private static float _bMinX, _bMinY, _bMaxX, _bMaxY;
 
     /// <summary>Side of a grid cell in world units. Changing it re-sorts every shape.</summary>
     public static float CellSize
@@ -292,7 +292,7 @@ public static partial class Physics
             if (_gridCounts[s.gridIndex]++ == 0 && s.gridIndex < NoLayerGrid) _gridMask |= 1 << s.gridIndex;
         }
         s.bucketed = true;
-        GrowBounds(g);
+        GrowBounds(g, s.gridIndex);
     }
 
     private static void Unbucket(Shape s)
@@ -330,26 +330,28 @@ public static partial class Physics
         {
             ref var p = ref _proxies[s.slot];
             p.MinX = g.MinX; p.MinY = g.MinY; p.MaxX = g.MaxX; p.MaxY = g.MaxY;
-            GrowBounds(g);
+            GrowBounds(g, s.gridIndex);
             return;
         }
         Unbucket(s);
         AddToCells(s);
     }
 
-    // the ray walk is clipped to a box holding every shape registered since the last reset
-    private static void GrowBounds(in ShapeGeometry g)
+    // a ray's walk through a layer's table is clipped to a box holding every shape that table held since the last
+    // reset, so a short look for the wall walks no cell far from it
+    private static void GrowBounds(in ShapeGeometry g, int table)
     {
-        if (!_hasBounds)
+        ref var b = ref _bounds[table];
+        if (!_hasBounds[table])
         {
-            _hasBounds = true;
-            _bMinX = g.MinX; _bMinY = g.MinY; _bMaxX = g.MaxX; _bMaxY = g.MaxY;
+            _hasBounds[table] = true;
+            b.MinX = g.MinX; b.MinY = g.MinY; b.MaxX = g.MaxX; b.MaxY = g.MaxY;
             return;
         }
-        if (g.MinX < _bMinX) _bMinX = g.MinX;
-        if (g.MinY < _bMinY) _bMinY = g.MinY;
-        if (g.MaxX > _bMaxX) _bMaxX = g.MaxX;
-        if (g.MaxY > _bMaxY) _bMaxY = g.MaxY;
+        if (g.MinX < b.MinX) b.MinX = g.MinX;
+        if (g.MinY < b.MinY) b.MinY = g.MinY;
+        if (g.MaxX > b.MaxX) b.MaxX = g.MaxX;
+        if (g.MaxY > b.MaxY) b.MaxY = g.MaxY;
     }
 
     // ---------- frame hooks ----------
@@ -378,7 +380,7 @@ public static partial class Physics
         _events.Clear();
         _epoch++;
         TouchAll();
-        _hasBounds = false;
+        Array.Clear(_hasBounds);
         _cellSize = 1f;
         _invCell = 1f;
         QueriesStartInShapes = false;
