@@ -4,10 +4,11 @@ namespace Castlespin.Engine.Physics;
 
 /// <summary>
 /// Shape queries and trigger events. No dynamics.
-/// Shapes join when they become active and enabled and leave when they stop. A uniform grid (hashed into a fixed
-/// table of buckets, one table per layer, so a query for the wall never walks past the enemies) finds candidates;
-/// a shape that moves, by its own transform or a parent's, is only marked and is
-/// put in its new cells at the next query or trigger phase. Results come in registration order.
+/// Shapes join when they become active and enabled and leave when they stop. A uniform grid (its cells tiled over a
+/// fixed table of buckets, one table per layer, so a query for the wall never walks past the enemies) finds
+/// candidates, which their boxes sift before the exact test; a shape that moves, by its own transform or a
+/// parent's, is only marked and is put in its new cells at the next query or trigger phase. Results come in
+/// registration order.
 /// </summary>
 public static partial class Physics
 {
