@@ -193,4 +193,47 @@ public class UiLayoutTests
         host.Step();
         Assert.Equal(before + 2, UiLayout.LayoutCount);
     }
+
+    [Fact]
+    public void A_change_is_laid_out_where_it_happened_and_what_left_the_canvas_is_left_alone()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var list = Ui.Rect("list", canvas.Transform, new(400, 800));
+        list.SceneObject.AddComponent<VerticalLayout>().Spacing = 4;
+        var rows = new List<UiImage>();
+        for (int i = 0; i < 6; i++) rows.Add(Ui.Image("row" + i, list.Transform, new(400, 40)));
+        var late = Ui.Image("late", canvas.Transform, new(50, 50));
+        late.SceneObject.SetActive(false);
+        var hidden = Ui.Image("hidden", late.Transform, new(20, 20)); // never laid out while its parent was off
+        var away = Ui.Rect("away", canvas.Transform, new(100, 100));
+        Ui.Image("mark", away.Transform, new(10, 10));
+        host.Step();
+        Assert.Equal(7, canvas.Graphics.Count);
+
+        // a row shown again is placed by its column, drawn in its place among the rows, without a whole layout
+        long whole = UiLayout.LayoutCount - UiLayout.PartialCount;
+        rows[2].SceneObject.SetActive(false);
+        host.Step();
+        Assert.DoesNotContain(rows[2], canvas.Graphics);
+        Assert.Equal(rows[1].Rect.CanvasRect.Y - 44, rows[3].Rect.CanvasRect.Y);
+        rows[2].SceneObject.SetActive(true);
+        late.SceneObject.SetActive(true);
+        rows[0].Transform.SetAsLastSibling();
+        Assert.Equal(new UiGraphic[] { rows[1], rows[2], rows[3], rows[4], rows[5], rows[0], late, hidden }, canvas.Graphics.Take(8));
+        Assert.Equal(rows[5].Rect.CanvasRect.Y - 44, rows[0].Rect.CanvasRect.Y);
+        Assert.Equal(new Rect(530, 1070, 20, 20), hidden.Rect.CanvasRect);
+        Assert.Equal(whole, UiLayout.LayoutCount - UiLayout.PartialCount);
+        Assert.Null(UiLayoutCheck.DifferenceFromWholeLayout());
+
+        // a subtree taken out of the canvas keeps its last results; changing it afterwards leaves the canvas as it is
+        away.Transform.SetParent(null);
+        host.Step();
+        var before = canvas.Graphics.ToList();
+        away.SizeDelta = new(300, 300);
+        away.Transform.GetChild(0).SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new(5, 5);
+        host.Step();
+        Assert.Equal(before, canvas.Graphics);
+        Assert.Null(UiLayoutCheck.DifferenceFromWholeLayout());
+    }
 }

@@ -170,7 +170,7 @@ public sealed class Transform
             roots.Insert(index, SceneObject);
         }
         GameLoop.HierarchyVersion++;
-        NoteUiHierarchy(this, null);
+        NoteUiReorder(this);
         MarkDirty();
     }
 
@@ -222,6 +222,13 @@ public sealed class Transform
     private static void NoteUiHierarchy(Transform moved, Transform? oldParent)
     {
         if (UnderCanvas(moved.Parent) || UnderCanvas(oldParent) || HoldsCanvas(moved)) GameLoop.UiHierarchyVersion++;
+    }
+
+    // a reorder inside a canvas changes only the drawing order below the parent: that subtree is laid out again
+    private static void NoteUiReorder(Transform moved)
+    {
+        if (moved.Parent != null && !HoldsCanvas(moved) && UnderCanvas(moved.Parent)) UI.UiLayout.ChildrenReordered(moved.Parent);
+        else NoteUiHierarchy(moved, null);
     }
 
     private static bool UnderCanvas(Transform? t)

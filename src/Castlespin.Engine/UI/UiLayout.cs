@@ -61,12 +61,39 @@ internal static class UiLayout
     internal static void MarkChanged(UiRect r)
     {
         if (InLayout) return;
-        var c = r.canvas;
-        // never laid out (or on no canvas): no parent results to start from
+        var c = r.canvas ?? CanvasAbove(r.Transform);
+        // on no canvas that was laid out: nothing to start from
         if (c == null) { _allDirty = true; return; }
         if (c.dirty || r.pending) return;
         r.pending = true;
         c.pending.Add(r);
+    }
+
+    // a rectangle never laid out yet (made or kept inactive) is laid out from the nearest one above it that was
+    private static Canvas? CanvasAbove(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+        {
+            var pr = p.SceneObject.GetComponent<UiRect>();
+            if (pr?.canvas != null) return pr.canvas;
+        }
+        return null;
+    }
+
+    /// <summary>The children of <paramref name="parent"/>, inside a canvas, changed their order.</summary>
+    internal static void ChildrenReordered(Transform parent)
+    {
+        if (InLayout) return;
+        for (var t = parent; t != null; t = t.Parent)
+        {
+            var r = t.SceneObject.GetComponent<UiRect>();
+            if (r != null)
+            {
+                MarkChanged(r);
+                return;
+            }
+        }
+        _allDirty = true;
     }
 
     /// <summary>A component of this object that the layout reads changed.</summary>
@@ -243,8 +270,9 @@ internal static class UiLayout
         bool whole = false;
         for (int i = 0; i < pending.Count; i++)
         {
-            var t = Widen(pending[i], c);
-            if (t == null) { whole = true; break; }
+            var t = Widen(pending[i], c, out whole);
+            if (whole) break;
+            if (t == null) continue;
             if (!t.target)
             {
                 t.target = true;
@@ -276,14 +304,16 @@ internal static class UiLayout
 
     /// <summary>
     /// The rectangle to walk again for a change at <paramref name="r"/>: the nearest one at or above it whose parent
-    /// is a laid-out rectangle of this canvas that does not size its children. Null when that is the canvas itself.
+    /// is a laid-out rectangle of this canvas that does not size its children. <paramref name="whole"/> when that is
+    /// the canvas itself; null when the rectangle is no longer under the canvas (it left it, and the canvas with it).
     /// </summary>
-    private static UiRect? Widen(UiRect r, Canvas c)
+    private static UiRect? Widen(UiRect r, Canvas c, out bool whole)
     {
+        whole = false;
         var t = r;
         while (true)
         {
-            if (ReferenceEquals(t, c.rect)) return null;
+            if (ReferenceEquals(t, c.rect)) { whole = true; return null; }
             var pt = t.Transform.Parent;
             if (pt == null) return null;
             var p = pt.SceneObject.GetComponent<UiRect>();
@@ -300,7 +330,10 @@ internal static class UiLayout
                 t = p;
                 continue;
             }
-            return t;
+            // what left the canvas keeps its last results; it is the canvas's no more
+            for (var a = pt; a != null; a = a.Parent)
+                if (ReferenceEquals(a, c.Transform)) return t;
+            return null;
         }
     }
 
@@ -392,7 +425,7 @@ internal static class UiLayout
             // what this subtree has in the list: nothing
             var ir = o.GetComponent<UiRect>();
             if (ir != null) ir.graphicCount = ir.ownGraphicCount = 0;
-            else if (c.counts.ContainsKey(t)) c.counts[t] = 0;
+            else c.counts.Remove(t);
             return;
         }
         var sink = _sink;

@@ -82,7 +82,8 @@ public static class UiLayoutCheck
                 .Append(" arranges ").Append(r.arranges).Append(" child clip ").Append(r.childHasClip);
             R(sb, r.childClip);
         }
-        else if (c.counts.TryGetValue(t, out int count)) sb.Append(" graphics ").Append(count);
+        // below an inactive object nothing is read, and a whole layout forgets it
+        else if (t.SceneObject.activeInHierarchy) sb.Append(" graphics ").Append(c.counts.TryGetValue(t, out int count) ? count : 0);
         lines.Add(sb.ToString());
         foreach (var k in t.children) Add(k, c, lines, sb);
     }
