@@ -403,6 +403,7 @@ public static class GameLoop
         int n = _frameLive.BeginWalk();
         for (int i = 0; i < n; i++)
         {
+            if ((i & (Ahead - 1)) == 0) LookAhead(i + Ahead, n);
             var b = _frameLive.At(i);
             if (b == null || !b.started || !b.liveState || !b.SceneObject.IsAlive) continue;
             try
@@ -416,6 +417,25 @@ public static class GameLoop
             }
         }
         _frameLive.EndWalk();
+    }
+
+    // A crowd's behaviours lie far apart in memory, and one step after another each waits for its object to be
+    // read. Reading the next few objects together first lets those reads overlap; what the steps decide on is read
+    // again at each one's turn.
+    private const int Ahead = 8;
+    private static int _lookSink;
+
+    private static void LookAhead(int from, int n)
+    {
+        int end = Math.Min(from + Ahead, n), sink = 0;
+        for (int j = from; j < end; j++)
+        {
+            var b = _frameLive.At(j);
+            if (b == null) continue;
+            var o = b.SceneObject;
+            sink += (b.started ? 1 : 0) + (o.IsAlive ? 1 : 0) + o.Transform.ChildCount;
+        }
+        _lookSink += sink;
     }
 
     private static void RunLateSteps()

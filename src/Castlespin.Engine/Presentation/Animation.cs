@@ -25,6 +25,7 @@ public static partial class Animation
         int n = AnimationPlayer.CopyLive(ref _players);
         for (int i = 0; i < n; i++)
         {
+            if ((i & (Ahead - 1)) == 0) LookAhead(i + Ahead, n);
             var p = _players[i];
             if (p != null && p.liveState) p.Step(real, scaled);
         }
@@ -46,6 +47,21 @@ public static partial class Animation
             _trails[i] = null!;
             if (t.liveState) t.Step(now);
         }
+    }
+
+    // the players of a crowd lie far apart in memory: reading the next few together lets those reads overlap
+    private const int Ahead = 8;
+    private static int _lookSink;
+
+    private static void LookAhead(int from, int n)
+    {
+        int end = Math.Min(from + Ahead, n), sink = 0;
+        for (int j = from; j < end; j++)
+        {
+            var p = _players[j];
+            if (p != null) sink += (p.liveState ? 1 : 0) + (p.IsPlaying ? 1 : 0);
+        }
+        _lookSink += sink;
     }
 
     private static int Snapshot<T>(IReadOnlyList<T> live, ref T[] into)

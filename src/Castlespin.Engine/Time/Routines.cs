@@ -82,6 +82,7 @@ internal static class Routines
         bool anyDone = false;
         for (int i = 0; i < n; i++)
         {
+            if ((i & (Ahead - 1)) == 0) LookAhead(i + Ahead, n, endOfFrame ? double.PositiveInfinity : now);
             // a wait of game time that has not run out (Scaled waits are due once the time reaches the wake)
             if (!endOfFrame && _places[i].Wake > now) continue;
             var r = _places[i].Routine;
@@ -96,6 +97,22 @@ internal static class Routines
             }
         }
         if (anyDone) DropEnded();
+    }
+
+    // the routines of a crowd lie far apart in memory: reading the next few due ones together lets those reads overlap
+    private const int Ahead = 8;
+    private static int _lookSink;
+
+    private static void LookAhead(int from, int n, double now)
+    {
+        int end = Math.Min(from + Ahead, n), sink = 0;
+        for (int j = from; j < end; j++)
+        {
+            if (_places[j].Wake > now) continue;
+            var r = _places[j].Routine;
+            if (r != null) sink += (int)r.wait;
+        }
+        _lookSink += sink;
     }
 
     // every routine that has ended leaves the list, as the pass saw one that had
