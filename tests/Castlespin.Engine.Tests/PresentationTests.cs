@@ -75,9 +75,16 @@ public class PresentationTests
         using var host = new HeadlessHost(1);
         var (player, listener) = Player();
         host.Step();
-        player.SetTrigger("Attack");
+        // triggers with no transition stay set, in order, around the one that plays
+        foreach (var t in new[] { "X", "Y", "Attack", "Z", "Attack" }) player.SetTrigger(t);
         host.Step();
         Assert.True(player.IsPlayingClip("Attack"));
+        Assert.False(player.IsTriggerSet("Attack"));
+        player.ResetTrigger("X");
+        Assert.Equal([false, true, true], new[] { "X", "Y", "Z" }.Select(player.IsTriggerSet));
+        player.ResetTrigger("Z");
+        player.ResetTrigger("Y");
+        Assert.False(player.IsTriggerSet("Y"));
 
         // a new transition, then a new clip under the target's name: the trigger follows both
         player.AddTransition("Attack", "Idle");

@@ -13,7 +13,10 @@ public sealed class AnimationPlayer : Component
     private readonly Dictionary<string, string> _triggerTransitions = new(StringComparer.Ordinal);
     private readonly List<(string flag, bool value, string clip)> _boolTransitions = new();
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly List<string> _pendingTriggers = new(4); // room made now: the first trigger of a pooled unit's first use makes nothing
+    // the triggers waiting, in the order set: the first two here, so that a unit's one trigger reads nothing else;
+    // the rest in a list with room made now (the first triggers of a pooled unit's first use make nothing)
+    private string? _pending0, _pending1;
+    private readonly List<string> _pendingMore = new(2);
     private float _speed = 1f;
     private bool _fresh;      // the play head is at the start of a pass: an event at time 0 still fires
     private int _playCount;   // changes whenever a new clip starts, so an event handler's Play ends the old pass
@@ -21,8 +24,7 @@ public sealed class AnimationPlayer : Component
     private int _pendingCount;
     private bool _hasBoolTransitions;
     // the triggers resolved to their clips since the last clip or transition was added, by the trigger's reference
-    private readonly string?[] _resolvedTriggers = new string?[ResolvedRoom];
-    private readonly AnimationClip?[] _resolvedClips = new AnimationClip?[ResolvedRoom];
+    private readonly (string? Trigger, AnimationClip? Clip)[] _resolved = new (string?, AnimationClip?)[ResolvedRoom];
     private int _resolvedCount;
     private const int ResolvedRoom = 6;
     // the event listeners among the first _listenerScan components of the object, the first two kept by name
@@ -102,17 +104,44 @@ public sealed class AnimationPlayer : Component
 
     public void SetTrigger(string name)
     {
-        if (!_pendingTriggers.Contains(name)) _pendingTriggers.Add(name);
-        _pendingCount = _pendingTriggers.Count;
+        if (PendingIndex(name) >= 0) return;
+        if (_pendingCount == 0) _pending0 = name;
+        else if (_pendingCount == 1) _pending1 = name;
+        else _pendingMore.Add(name);
+        _pendingCount++;
     }
 
     public void ResetTrigger(string name)
     {
-        _pendingTriggers.Remove(name);
-        _pendingCount = _pendingTriggers.Count;
+        int i = PendingIndex(name);
+        if (i >= 0) RemovePending(i);
     }
 
-    public bool IsTriggerSet(string name) => _pendingTriggers.Contains(name);
+    public bool IsTriggerSet(string name) => PendingIndex(name) >= 0;
+
+    private string Pending(int i) => i == 0 ? _pending0! : i == 1 ? _pending1! : _pendingMore[i - 2];
+
+    private int PendingIndex(string name)
+    {
+        for (int i = 0; i < _pendingCount; i++)
+            if (string.Equals(Pending(i), name)) return i;
+        return -1;
+    }
+
+    private void RemovePending(int i)
+    {
+        if (i == 0) _pending0 = _pending1;
+        if (i <= 1) _pending1 = _pendingCount > 2 ? _pendingMore[0] : null;
+        if (_pendingCount > 2) _pendingMore.RemoveAt(Math.Max(0, i - 2));
+        _pendingCount--;
+    }
+
+    private void ClearPending()
+    {
+        _pending0 = _pending1 = null;
+        _pendingMore.Clear();
+        _pendingCount = 0;
+    }
 
     public void SetBool(string name, bool value) => _bools[name] = value;
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
@@ -128,12 +157,11 @@ public sealed class AnimationPlayer : Component
 
     private void ApplyTransitions()
     {
-        for (int i = 0; i < _pendingTriggers.Count; i++)
+        for (int i = 0; i < _pendingCount; i++)
         {
-            var clip = TriggerClip(_pendingTriggers[i]);
+            var clip = TriggerClip(Pending(i));
             if (clip == null) continue;
-            _pendingTriggers.RemoveAt(i);
-            _pendingCount = _pendingTriggers.Count;
+            RemovePending(i);
             Play(clip);
             return;
         }
@@ -150,14 +178,14 @@ public sealed class AnimationPlayer : Component
     // tables give, remembered until a clip or transition is added
     private AnimationClip? TriggerClip(string trigger)
     {
+        var resolved = _resolved;
         for (int i = 0; i < _resolvedCount; i++)
-            if (ReferenceEquals(_resolvedTriggers[i], trigger)) return _resolvedClips[i];
+            if (ReferenceEquals(resolved[i].Trigger, trigger)) return resolved[i].Clip;
         AnimationClip? clip = null;
         if (_triggerTransitions.TryGetValue(trigger, out var target)) _clips.TryGetValue(target, out clip);
         if (_resolvedCount < ResolvedRoom)
         {
-            _resolvedTriggers[_resolvedCount] = trigger;
-            _resolvedClips[_resolvedCount++] = clip;
+            resolved[_resolvedCount++] = (trigger, clip);
         }
         return clip;
     }
@@ -259,8 +287,7 @@ public sealed class AnimationPlayer : Component
     {
         _live.Add(this);
         // an object switched on starts from its default clip
-        _pendingTriggers.Clear();
-        _pendingCount = 0;
+        ClearPending();
         if (DefaultClip != null && _clips.ContainsKey(DefaultClip)) Play(DefaultClip);
     }
 

@@ -445,11 +445,20 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
 
     public void UpdateHpBarPosition() => PlaceHpBar();
 
+    private MonsterHpBar? _placedBar;
+    private Transform? _placedBarTransform;
+
     protected void PlaceHpBar()
     {
         if (_hpBar == null) return;
         var p = (_hpBarPivot ?? Transform).Position;
-        _hpBar.Transform.Position = new Vector3(p.X, p.Y, 0f);
+        // the bar's transform, looked up once per bar: a crowd places hundreds of bars a frame
+        if (!ReferenceEquals(_placedBar, _hpBar))
+        {
+            _placedBar = _hpBar;
+            _placedBarTransform = _hpBar.Transform;
+        }
+        _placedBarTransform!.Position = new Vector3(p.X, p.Y, 0f);
     }
 
     public void ShowDamageTxt(double damage, Vector3 position) => PoolMgr.Instance?.DamageTextPool?.ShowDamageTxt(damage, position);

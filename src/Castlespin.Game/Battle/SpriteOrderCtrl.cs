@@ -26,12 +26,15 @@ public class SpriteOrderCtrl : Behaviour
     private sealed class OrderRun(SpriteOrderCtrl c) : RoutineBody
     {
         private static readonly WaitTime Wait = YieldCache.WaitForSeconds(UPDATE_INTERVAL);
+        // a component's transform never changes; kept here, a step reads one object fewer
+        private Transform? _transform;
 
         protected override void Begin() { }
 
         protected override bool Step()
         {
-            if (c._spriteRenderer != null) c._spriteRenderer.SortingOrder = OrderFor(c._alpha, c.Transform.Position.Y);
+            var view = c._spriteRenderer;
+            if (view != null) view.SortingOrder = OrderFor(c._alpha, (_transform ??= c.Transform).Position.Y);
             Current = Wait;
             return true;
         }
