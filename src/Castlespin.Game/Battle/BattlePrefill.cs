@@ -31,25 +31,51 @@ public static class BattlePrefill
     public const int EnemyMargin = 32;
 
     /// <summary>
-    /// Before wave <paramref name="wave"/> spawns: every enemy kind it may draw can come that many times, and each
-    /// shot, marker and flying coin is held back to half as many again as its busiest moment so far.
+    /// Before wave <paramref name="wave"/> spawns: every enemy kind it may draw can come as many times as the
+    /// spawner places, the lists of the field and the enemies' bars have room for all alive and coming, and (see
+    /// <see cref="TopUp"/>) each shot, marker and number is held back to half as many again as its busiest moment.
     /// </summary>
     public static void Reserve(Chapter? chapter, int wave)
     {
-        int count = WaveCtrl.GetWaveEnemyCount(wave) + 1 + (wave % 10 == 0 ? BossCalls : 0);
+        bool bossWave = wave % 10 == 0;
+        int count = Spawned(WaveCtrl.GetWaveEnemyCount(wave)) + (bossWave ? BossCalls : 0);
         if (chapter?.EnemyPool is { } enemies)
         {
             for (int k = 0; k < enemies._origin.Length; k++)
                 if (WaveCtrl.MayDraw(wave, k)) enemies.Reserve(k, count, null);
         }
-        // the lists of enemies on the field: those alive now and all this wave may bring
-        if (GameMgr.Instance is { } gm) gm.EnableEnemies.EnsureCapacity(gm.EnableEnemies.Count + count + EnemyMargin);
+        if (GameMgr.Instance is { } gm)
+        {
+            // the field: those alive now and all this wave may bring
+            var alive = gm.EnableEnemies;
+            int field = alive.Count + count + EnemyMargin;
+            alive.EnsureCapacity(field);
+            // each enemy on the field may show its bar, and a boss's heal puts a sparkle on every one near it at once
+            var bars = GameUIMgr.Instance?.MonsterHpBarPool;
+            bars?.Prefill(0, Math.Max(EnemyBars, field), bars.Transform);
+            if (bossWave || AnyBoss(alive)) PoolMgr.Instance?.EffectPool?.Prefill((int)eEFFECT.HealEffect, field, null);
+        }
         TopUp();
     }
 
+    // the spawner places whole batches of count / 19 (rounded up, at least one) until the count has run below zero
+    internal static int Spawned(int count)
+    {
+        int batch = (int)MathF.Ceiling(Math.Max(1f, count / 19f));
+        return batch * (count / batch + 1);
+    }
+
+    private static bool AnyBoss(List<Enemy> alive)
+    {
+        for (int i = 0; i < alive.Count; i++)
+            if (alive[i] is Boss) return true;
+        return false;
+    }
+
     /// <summary>
-    /// Shots, markers, effects and flying coins held back to half as many again as their busiest moment so far: at
-    /// each wave's start, and when a skill or card is chosen, since a new level of a skill may fire more at once.
+    /// Shots, markers, numbers, effects, bars and flying coins held back to half as many again as their busiest
+    /// moment so far: at each wave's start, and when a skill or card is chosen, since a new level of a skill may
+    /// fire more at once. The skills' lists get room for the field and for every shot held.
     /// </summary>
     public static void TopUp()
     {
@@ -59,7 +85,13 @@ public static class BattlePrefill
             Ahead(pools.EnemyProjectilePool, EnemyShotsAhead, null);
             Ahead(pools.ProjectilePool, SkillShotsAhead, null);
             Ahead(pools.StunObjPool, StunMarkersAhead, null);
-            // effects only show: made early and switched on and off, they change nothing of the battle
+            // numbers and effects only show: made early and switched on and off, they change nothing of the battle
+            if (pools.DamageTextPool is { } numbers)
+                for (int i = 0; i < numbers._origin.Length; i++)
+                {
+                    int used = numbers.PeakInUse(i);
+                    numbers.Prefill(i, used + used / 2, numbers.Transform);
+                }
             var effects = pools.EffectPool;
             if (effects != null)
                 for (int i = 0; i < effects._origin.Length; i++)
@@ -68,7 +100,14 @@ public static class BattlePrefill
                     effects.Prefill(i, Math.Max(EffectsPerKind, used + used / 2), null);
                 }
         }
-        // the flying coins only show too
+        // the enemies' bars and the flying coins only show too
+        var bars = GameUIMgr.Instance?.MonsterHpBarPool;
+        if (bars != null)
+            for (int i = 0; i < bars._origin.Length; i++)
+            {
+                int peak = bars.PeakInUse(i);
+                bars.Prefill(i, Math.Max(EnemyBars, peak + peak / 2), bars.Transform);
+            }
         var gold = GameUIMgr.Instance?.UI_Bottom?.GoldPool;
         if (gold != null && gold._origin.Length > 0)
         {

@@ -137,6 +137,16 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
             // not every kind hands itself back when switched off
             ReturnPoolObject(index, obj);
         }
+        KeepListRoom(index);
+    }
+
+    // the lists of objects in use and free have room for every object of the template: handing out and giving
+    // back then never grows them in a frame
+    private void KeepListRoom(int index)
+    {
+        int all = HeldCount(index);
+        ObjectList[index].EnsureCapacity(all);
+        Pool[index].EnsureCapacity(all);
     }
 
     /// <summary>
@@ -151,6 +161,7 @@ public class QueuePool<T> : Behaviour where T : QueuePoolObj
         if (Pool.Length != _origin.Length) Init();
         var held = _reserve[index];
         while (Pool[index].Count + held.Count < count) held.Enqueue(_origin[index].MakeDormant<T>(parent));
+        KeepListRoom(index);
     }
 
     /// <summary>
