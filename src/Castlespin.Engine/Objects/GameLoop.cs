@@ -507,6 +507,19 @@ public static class GameLoop
 
     public static int BehaviourCount => _behaviours.Count;
 
+    /// <summary>
+    /// Room in the frame's lists for every behaviour made so far to be live at once, so that none of them grows in a
+    /// frame: called after a stretch that makes many objects ahead of need (a battle's wave start).
+    /// </summary>
+    public static void MakeRoom()
+    {
+        int n = _behaviours.Count;
+        _frameLive.Reserve(n);
+        _lateLive.Reserve(n);
+        _snapshot.EnsureCapacity(n);
+        _startQueue.EnsureCapacity(n);
+    }
+
     /// <summary>Clears every object, routine, delayed call, scene and the clock. Used between tests and at start-up.</summary>
     public static void Reset()
     {

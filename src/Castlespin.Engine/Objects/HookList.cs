@@ -134,4 +134,12 @@ internal sealed class HookList(int capacity)
     }
 
     private void Grow() => Array.Resize(ref _places, _places.Length * 2);
+
+    /// <summary>Room for <paramref name="count"/> behaviours live at once, all of them joining between two walks.</summary>
+    public void Reserve(int count)
+    {
+        if (_places.Length < count) Array.Resize(ref _places, count);
+        if (_spare.Length < count) _spare = new Place[count];
+        _waiting.EnsureCapacity(count);
+    }
 }

@@ -56,6 +56,7 @@ public static class BattlePrefill
             if (bossWave || AnyBoss(alive)) PoolMgr.Instance?.EffectPool?.Prefill((int)eEFFECT.HealEffect, field, null);
         }
         TopUp();
+        GameLoop.MakeRoom();
     }
 
     // the spawner places whole batches of count / 19 (rounded up, at least one) until the count has run below zero
