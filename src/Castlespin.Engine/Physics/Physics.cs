@@ -186,19 +186,39 @@ public static partial class Physics
         if (s.IsTrigger) _triggers.Remove(s);
     }
 
+    /// <summary>
+    /// Room to double: for twice the shapes taking part now, and in each cell for twice the shapes it lists now.
+    /// Called ahead of a stretch in which a crowd comes and goes (a battle's wave), so that shapes going live,
+    /// moving and piling up in a cell grow no list in its frames.
+    /// </summary>
+    public static void MakeRoom()
+    {
+        int shapes = 2 * _all.Count;
+        _all.EnsureCapacity(shapes);
+        _moved.EnsureCapacity(shapes);
+        if (_slotShapes.Length < shapes) ResizeSlots(shapes);
+        foreach (var g in _grids)
+        {
+            if (g == null) continue;
+            for (int i = 0; i < g.Length; i++)
+                if (g[i].Items.Length < 2 * g[i].Count) Array.Resize(ref g[i].Items, 2 * g[i].Count);
+        }
+    }
+
+    private static void ResizeSlots(int size)
+    {
+        Array.Resize(ref _proxies, size);
+        Array.Resize(ref _geoms, size);
+        Array.Resize(ref _slotShapes, size);
+        Array.Resize(ref _slotStamps, size);
+        Array.Resize(ref _slotTriggers, size);
+        Array.Resize(ref _freeSlots, size);
+    }
+
     private static int TakeSlot()
     {
         if (_freeCount > 0) return _freeSlots[--_freeCount];
-        if (_slotEnd == _slotShapes.Length)
-        {
-            int size = _slotEnd * 2;
-            Array.Resize(ref _proxies, size);
-            Array.Resize(ref _geoms, size);
-            Array.Resize(ref _slotShapes, size);
-            Array.Resize(ref _slotStamps, size);
-            Array.Resize(ref _slotTriggers, size);
-            Array.Resize(ref _freeSlots, size);
-        }
+        if (_slotEnd == _slotShapes.Length) ResizeSlots(_slotEnd * 2);
         return _slotEnd++;
     }
 

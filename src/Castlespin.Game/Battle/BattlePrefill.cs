@@ -57,6 +57,7 @@ public static class BattlePrefill
         }
         TopUp();
         GameLoop.MakeRoom();
+        Physics.MakeRoom();
     }
 
     // the spawner places whole batches of count / 19 (rounded up, at least one) until the count has run below zero
