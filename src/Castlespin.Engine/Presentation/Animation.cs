@@ -15,6 +15,25 @@ public static partial class Animation
     static partial void StepAllCore();
 
     internal static void Reset() => ResetCore();
+
+    /// <summary>
+    /// Room in the lists of live players, particle systems, trails and views for all of each kind made, and in the
+    /// step's copies of them: called after a stretch that makes many ahead of need (a battle's wave start), so that
+    /// none grows in a frame.
+    /// </summary>
+    public static void MakeRoom()
+    {
+        Room(ref _players, AnimationPlayer.MakeRoom());
+        Room(ref _particles, Particles.MakeRoom());
+        Room(ref _trails, TrailView.MakeRoom());
+        SpriteView.MakeRoom();
+        TextView.MakeRoom();
+
+        static void Room<T>(ref T[] copy, int room)
+        {
+            if (copy.Length < room) Array.Resize(ref copy, room);
+        }
+    }
     static partial void ResetCore();
 
     static partial void StepAllCore()

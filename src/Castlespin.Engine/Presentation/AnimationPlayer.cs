@@ -8,6 +8,9 @@ namespace Castlespin.Engine.Presentation;
 public sealed class AnimationPlayer : Component
 {
     private static readonly LiveList<AnimationPlayer> _live = new(1024); // room for a crowd: growing in a frame would allocate
+    internal static int MakeRoom() => _live.MakeRoom();
+
+    public AnimationPlayer() => _live.Made();
 
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _triggerTransitions = new(StringComparer.Ordinal);
@@ -292,7 +295,11 @@ public sealed class AnimationPlayer : Component
     }
 
     protected internal override void OnBecameDormant() => _live.Remove(this);
-    protected internal override void OnRemoved() => _live.Remove(this);
+    protected internal override void OnRemoved()
+    {
+        _live.Remove(this);
+        _live.Gone();
+    }
 
     internal static void ResetAll() => _live.Clear();
 

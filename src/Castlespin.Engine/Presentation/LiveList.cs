@@ -56,12 +56,26 @@ internal sealed class LiveList<T>(int capacity) where T : Component
         return n;
     }
 
+    private int _made;
+
+    /// <summary>Counts a component of the kind made (called by its constructor) or removed for good.</summary>
+    public void Made() => _made++;
+    public void Gone() => _made--;
+
+    /// <summary>Room for every component of the kind made so far to be live at once; returns the room.</summary>
+    public int MakeRoom()
+    {
+        _items.EnsureCapacity(_made);
+        return _items.Capacity;
+    }
+
     public void Clear()
     {
         foreach (var item in _items)
             if (item != null) item.liveSlot = -1;
         _items.Clear();
         _holes = 0;
+        _made = 0; // what was made before is left behind with its scene
     }
 
     private void Close()

@@ -10,6 +10,9 @@ namespace Castlespin.Engine.Presentation;
 public sealed class Particles : Component
 {
     private static readonly LiveList<Particles> _live = new(1024); // room for a crowd: growing in a frame would allocate
+    internal static int MakeRoom() => _live.MakeRoom();
+
+    public Particles() => _live.Made();
 
     private Particle[] _particles = new Particle[100];
     private int _count;
@@ -206,6 +209,7 @@ public sealed class Particles : Component
 
     protected internal override void OnRemoved()
     {
+        _live.Gone();
         _live.Remove(this);
         Stop(true);
     }

@@ -6,6 +6,9 @@ namespace Castlespin.Engine.Presentation;
 public sealed class SpriteView : Component
 {
     private static readonly LiveList<SpriteView> _live = new(1024); // room for a crowd: growing in a frame would allocate
+    internal static int MakeRoom() => _live.MakeRoom();
+
+    public SpriteView() => _live.Made();
 
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -21,7 +24,11 @@ public sealed class SpriteView : Component
 
     protected internal override void OnBecameLive() => _live.Add(this);
     protected internal override void OnBecameDormant() => _live.Remove(this);
-    protected internal override void OnRemoved() => _live.Remove(this);
+    protected internal override void OnRemoved()
+    {
+        _live.Remove(this);
+        _live.Gone();
+    }
 
     internal static void ResetAll() => _live.Clear();
 }

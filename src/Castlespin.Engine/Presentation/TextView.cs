@@ -4,6 +4,9 @@ namespace Castlespin.Engine.Presentation;
 public sealed class TextView : Component
 {
     private static readonly LiveList<TextView> _live = new(1024); // room for a crowd: growing in a frame would allocate
+    internal static int MakeRoom() => _live.MakeRoom();
+
+    public TextView() => _live.Made();
 
     private string? _text = "";
     // room for a number from the start, so that even a pooled view's first number makes nothing
@@ -45,7 +48,11 @@ public sealed class TextView : Component
 
     protected internal override void OnBecameLive() => _live.Add(this);
     protected internal override void OnBecameDormant() => _live.Remove(this);
-    protected internal override void OnRemoved() => _live.Remove(this);
+    protected internal override void OnRemoved()
+    {
+        _live.Remove(this);
+        _live.Gone();
+    }
 
     internal static void ResetAll() => _live.Clear();
 }

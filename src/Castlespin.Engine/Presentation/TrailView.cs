@@ -88,7 +88,25 @@ public sealed class TrailView : Component
 
     protected internal override void OnBecameLive() => _live.Add(this);
     protected internal override void OnBecameDormant() => _live.Remove(this);
-    protected internal override void OnRemoved() => _live.Remove(this);
+    protected internal override void OnRemoved()
+    {
+        _live.Remove(this);
+        _made--;
+    }
 
-    internal static void ResetAll() => _live.Clear();
+    private static int _made;
+
+    public TrailView() => _made++;
+
+    internal static void ResetAll()
+    {
+        _live.Clear();
+        _made = 0;
+    }
+
+    internal static int MakeRoom()
+    {
+        _live.EnsureCapacity(_made);
+        return _live.Capacity;
+    }
 }

@@ -56,8 +56,6 @@ public static class BattlePrefill
             if (bossWave || AnyBoss(alive)) PoolMgr.Instance?.EffectPool?.Prefill((int)eEFFECT.HealEffect, field, null);
         }
         TopUp();
-        GameLoop.MakeRoom();
-        Physics.MakeRoom();
     }
 
     // the spawner places whole batches of count / 19 (rounded up, at least one) until the count has run below zero
@@ -117,6 +115,10 @@ public static class BattlePrefill
             gold.Prefill(0, Math.Max(FlyingCoinsAhead, peak + peak / 2), gold.Transform);
         }
         SkillListRoom(pools);
+        // and the engine's lists of live things, for all made ahead now
+        GameLoop.MakeRoom();
+        Physics.MakeRoom();
+        Animation.MakeRoom();
     }
 
     // the skills' lists of enemies and of their shots, for all the field may hold and every shot the pools hold
