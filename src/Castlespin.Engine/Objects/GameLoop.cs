@@ -518,6 +518,8 @@ public static class GameLoop
         _lateLive.Reserve(n);
         _snapshot.EnsureCapacity(n);
         _startQueue.EnsureCapacity(n);
+        // most behaviours run one routine at a time, if any
+        Routines.MakeRoom(n);
     }
 
     /// <summary>Clears every object, routine, delayed call, scene and the clock. Used between tests and at start-up.</summary>

@@ -22,6 +22,14 @@ internal static class Routines
 
     public static int Count => _count - _holes;
 
+    /// <summary>Room for <paramref name="routines"/> places and as many ending between two passes, so that a crowd
+    /// starting its routines grows nothing in a frame.</summary>
+    public static void MakeRoom(int routines)
+    {
+        if (_places.Length < routines) Array.Resize(ref _places, routines);
+        _ended.EnsureCapacity(routines);
+    }
+
     public static void Start(Routine r)
     {
         if (!r.Step())
