@@ -65,6 +65,9 @@ internal static class UiLayout
         // on no canvas that was laid out: nothing to start from
         if (c == null) { _allDirty = true; return; }
         if (c.dirty || r.pending) return;
+        // a move marks a whole subtree, parent first: the parent's walk covers the child
+        var pt = r.Transform.Parent;
+        if (pt != null && RectOf(pt.SceneObject) is { pending: true }) return;
         r.pending = true;
         c.pending.Add(r);
     }
@@ -74,7 +77,7 @@ internal static class UiLayout
     {
         for (var p = t.Parent; p != null; p = p.Parent)
         {
-            var pr = p.SceneObject.GetComponent<UiRect>();
+            var pr = RectOf(p.SceneObject);
             if (pr?.canvas != null) return pr.canvas;
         }
         return null;
@@ -86,7 +89,7 @@ internal static class UiLayout
         if (InLayout) return;
         for (var t = parent; t != null; t = t.Parent)
         {
-            var r = t.SceneObject.GetComponent<UiRect>();
+            var r = RectOf(t.SceneObject);
             if (r != null)
             {
                 MarkChanged(r);
@@ -100,7 +103,7 @@ internal static class UiLayout
     internal static void MarkChanged(SceneObject? o)
     {
         if (InLayout) return;
-        var r = o?.GetComponent<UiRect>();
+        var r = o == null ? null : RectOf(o);
         if (r != null) MarkChanged(r);
         else _allDirty = true;
     }
@@ -316,16 +319,17 @@ internal static class UiLayout
             if (ReferenceEquals(t, c.rect)) { whole = true; return null; }
             var pt = t.Transform.Parent;
             if (pt == null) return null;
-            var p = pt.SceneObject.GetComponent<UiRect>();
+            var p = RectOf(pt.SceneObject);
             if (p == null)
             {
                 // an object without a rectangle keeps no results of its own: start above it
-                do pt = pt.Parent; while (pt != null && (p = pt.SceneObject.GetComponent<UiRect>()) == null);
+                do pt = pt.Parent; while (pt != null && (p = RectOf(pt.SceneObject)) == null);
                 if (pt == null) return null;
                 t = p!;
                 continue;
             }
-            if (!p.laidOut || !ReferenceEquals(p.canvas, c) || p.arranges || HasEnabledGroup(p))
+            // a group switched on since the parent's walk marked the parent, which is walked as well
+            if (!p.laidOut || !ReferenceEquals(p.canvas, c) || p.arranges)
             {
                 t = p;
                 continue;
@@ -337,19 +341,20 @@ internal static class UiLayout
         }
     }
 
-    private static bool HasEnabledGroup(UiRect r)
+    // the rectangle of an object; a generic look-up costs a type test through the shared code, this one a compare
+    internal static UiRect? RectOf(SceneObject o)
     {
-        var cs = r.SceneObject.components;
+        var cs = o.components;
         for (int i = 0; i < cs.Count; i++)
-            if (cs[i] is UiLayoutGroup g && g.Enabled) return true;
-        return false;
+            if (cs[i] is UiRect r) return r;
+        return null;
     }
 
     private static bool TargetAbove(UiRect r)
     {
         for (var p = r.Transform.Parent; p != null; p = p.Parent)
         {
-            var pr = p.SceneObject.GetComponent<UiRect>();
+            var pr = RectOf(p.SceneObject);
             if (pr != null && pr.target) return true;
         }
         return false;
@@ -359,7 +364,7 @@ internal static class UiLayout
     private static void Rewalk(UiRect r, Canvas c)
     {
         var t = r.Transform;
-        var p = t.Parent!.SceneObject.GetComponent<UiRect>()!;
+        var p = RectOf(t.Parent!.SceneObject)!;
         int start = StartOf(t, c);
         int old = r.graphicCount;
         _scratch.Clear();
@@ -394,7 +399,7 @@ internal static class UiLayout
         for (var t = x; !ReferenceEquals(t, c.Transform); t = t.Parent!)
         {
             var p = t.Parent!;
-            var pr = p.SceneObject.GetComponent<UiRect>();
+            var pr = RectOf(p.SceneObject);
             if (pr != null) s += pr.ownGraphicCount;
             var kids = p.children;
             for (int i = 0; i < kids.Count && !ReferenceEquals(kids[i], t); i++) s += CountOf(kids[i], c);
@@ -404,14 +409,14 @@ internal static class UiLayout
 
     private static int CountOf(Transform t, Canvas c)
     {
-        var r = t.SceneObject.GetComponent<UiRect>();
+        var r = RectOf(t.SceneObject);
         if (r != null) return r.graphicCount;
         return c.counts.TryGetValue(t, out int n) ? n : 0;
     }
 
     private static void AddCount(Transform t, Canvas c, int delta)
     {
-        var r = t.SceneObject.GetComponent<UiRect>();
+        var r = RectOf(t.SceneObject);
         if (r != null) r.graphicCount += delta;
         else c.counts[t] = (c.counts.TryGetValue(t, out int n) ? n : 0) + delta;
     }
@@ -423,7 +428,7 @@ internal static class UiLayout
         if (!o.activeInHierarchy)
         {
             // what this subtree has in the list: nothing
-            var ir = o.GetComponent<UiRect>();
+            var ir = RectOf(o);
             if (ir != null) ir.graphicCount = ir.ownGraphicCount = 0;
             else c.counts.Remove(t);
             return;

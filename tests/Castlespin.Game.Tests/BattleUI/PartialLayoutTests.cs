@@ -178,6 +178,11 @@ public class PartialLayoutTests
                 group.BlocksRaycasts = rng.Next(2) == 0;
                 return name + " group";
             case 7:
+                if (rng.Next(4) == 0 && (Arranged(r) ? r.Transform.Parent!.SceneObject : o).GetComponent<UiLayoutGroup>() is { } layout)
+                {
+                    layout.Enabled = !layout.Enabled;
+                    return ScreenCheck.PathOf(layout) + (layout.Enabled ? " layout on" : " layout off");
+                }
                 if (o.GetComponent<UiLayoutGroup>() is UiLinearLayout linear)
                 {
                     linear.Spacing = rng.Next(0, 40);
