@@ -226,6 +226,13 @@ public class UiLayoutTests
         Assert.Equal(whole, UiLayout.LayoutCount - UiLayout.PartialCount);
         Assert.Null(UiLayoutCheck.DifferenceFromWholeLayout());
 
+        // an empty rectangle draws nothing, but its column places the rows by order
+        var gap = Ui.Rect("gap", list.Transform, new(400, 100));
+        host.Step();
+        float top = rows[1].Rect.CanvasRect.Y;
+        gap.SetAsFirstSibling();
+        Assert.Equal(top - 104, rows[1].Rect.CanvasRect.Y);
+
         // a subtree taken out of the canvas keeps its last results; changing it afterwards leaves the canvas as it is
         away.Transform.SetParent(null);
         host.Step();

@@ -227,7 +227,7 @@ public sealed class Transform
     // a reorder inside a canvas changes only the drawing order below the parent: that subtree is laid out again
     private static void NoteUiReorder(Transform moved)
     {
-        if (moved.Parent != null && !HoldsCanvas(moved) && UnderCanvas(moved.Parent)) UI.UiLayout.ChildrenReordered(moved.Parent);
+        if (moved.Parent != null && !HoldsCanvas(moved) && UnderCanvas(moved.Parent)) UI.UiLayout.ChildrenReordered(moved);
         else NoteUiHierarchy(moved, null);
     }
 

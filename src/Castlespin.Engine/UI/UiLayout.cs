@@ -83,10 +83,15 @@ internal static class UiLayout
         return null;
     }
 
-    /// <summary>The children of <paramref name="parent"/>, inside a canvas, changed their order.</summary>
-    internal static void ChildrenReordered(Transform parent)
+    /// <summary><paramref name="moved"/> took another place among its siblings, inside a canvas.</summary>
+    internal static void ChildrenReordered(Transform moved)
     {
         if (InLayout) return;
+        var parent = moved.Parent!;
+        var pr = RectOf(parent.SceneObject);
+        // nothing of it in the list (a pooled object brought out and put last): the order of what is drawn stays,
+        // and the move itself marked it; a layout group places by order, so its children are placed again
+        if (pr is { laidOut: true, arranges: false } && RectOf(moved.SceneObject) is { graphicCount: 0 }) return;
         for (var t = parent; t != null; t = t.Parent)
         {
             var r = RectOf(t.SceneObject);
