@@ -233,6 +233,18 @@ public class UiLayoutTests
         gap.SetAsFirstSibling();
         Assert.Equal(top - 104, rows[1].Rect.CanvasRect.Y);
 
+        // a pooled object brought out and put last draws after its siblings
+        var pool = Ui.Rect("pool", canvas.Transform, new(300, 300));
+        var items = new List<UiImage>();
+        for (int i = 0; i < 3; i++) items.Add(Ui.Image("item" + i, pool.Transform, new(30, 30)));
+        items[1].SceneObject.SetActive(false);
+        host.Step();
+        items[1].SceneObject.SetActive(true);
+        items[1].Transform.SetAsLastSibling();
+        int at = canvas.Graphics.ToList().IndexOf(items[0]);
+        Assert.Equal(new UiGraphic[] { items[0], items[2], items[1] }, canvas.Graphics.Skip(at).Take(3));
+        Assert.Null(UiLayoutCheck.DifferenceFromWholeLayout());
+
         // a subtree taken out of the canvas keeps its last results; changing it afterwards leaves the canvas as it is
         away.Transform.SetParent(null);
         host.Step();

@@ -91,7 +91,11 @@ internal static class UiLayout
         var pr = RectOf(parent.SceneObject);
         // nothing of it in the list (a pooled object brought out and put last): the order of what is drawn stays,
         // and the move itself marked it; a layout group places by order, so its children are placed again
-        if (pr is { laidOut: true, arranges: false } && RectOf(moved.SceneObject) is { graphicCount: 0 }) return;
+        if (pr is { laidOut: true, arranges: false } && RectOf(moved.SceneObject) is { graphicCount: 0 })
+        {
+            pr.childOrder++; // where each child's graphics begin is looked up again
+            return;
+        }
         for (var t = parent; t != null; t = t.Parent)
         {
             var r = RectOf(t.SceneObject);
@@ -267,7 +271,7 @@ internal static class UiLayout
         c.rootRect = rootRect;
         var rootM = Matrix3x2.CreateTranslation(c.size * 0.5f);
         _sink = c.graphics;
-        Walk(t, c, default, rootM, false, default, 1, true, true, false, true, rootRect);
+        Walk(t, c, default, rootM, false, default, 1, true, true, false, true, rootRect, null, 0);
     }
 
     // ---------- what was marked changed ----------
@@ -375,7 +379,7 @@ internal static class UiLayout
         _scratch.Clear();
         _sink = _scratch;
         Walk(t, c, p.localRect, p.toCanvas, p.childHasClip, p.childClip, p.alpha, p.interactable, p.blocksRaycasts,
-            p.arranges, false, c.rootRect);
+            p.arranges, false, c.rootRect, null, 0);
         _sink = c.graphics;
         var g = c.graphics;
         int now = _scratch.Count;
@@ -388,10 +392,13 @@ internal static class UiLayout
             g.RemoveRange(start, old);
             g.InsertRange(start, _scratch);
             int delta = now - old;
+            // what comes after this subtree and after each ancestor moved along
+            p.childOrder++;
             for (var a = t.Parent; a != null; a = a.Parent)
             {
                 AddCount(a, c, delta);
                 if (ReferenceEquals(a, c.Transform)) break;
+                if (RectOf(a.Parent!.SceneObject) is { } ar) ar.childOrder++;
             }
         }
         _scratch.Clear();
@@ -405,9 +412,26 @@ internal static class UiLayout
         {
             var p = t.Parent!;
             var pr = RectOf(p.SceneObject);
-            if (pr != null) s += pr.ownGraphicCount;
+            var tr = RectOf(t.SceneObject);
+            if (pr != null)
+            {
+                s += pr.ownGraphicCount;
+                // what the siblings before it hold, as the last walk or look left it while nothing before it changed
+                if (tr != null && tr.offsetKey == pr.childOrder)
+                {
+                    s += tr.offset;
+                    continue;
+                }
+            }
+            int off = 0;
             var kids = p.children;
-            for (int i = 0; i < kids.Count && !ReferenceEquals(kids[i], t); i++) s += CountOf(kids[i], c);
+            for (int i = 0; i < kids.Count && !ReferenceEquals(kids[i], t); i++) off += CountOf(kids[i], c);
+            s += off;
+            if (pr != null && tr != null)
+            {
+                tr.offset = off;
+                tr.offsetKey = pr.childOrder;
+            }
         }
         return s;
     }
@@ -427,19 +451,24 @@ internal static class UiLayout
     }
 
     private static void Walk(Transform t, Canvas c, Rect parentRect, Matrix3x2 parentM, bool hasClip, Rect clip,
-        float alpha, bool interactable, bool blocks, bool parentHasGroup, bool isRoot, Rect rootRect)
+        float alpha, bool interactable, bool blocks, bool parentHasGroup, bool isRoot, Rect rootRect,
+        UiRect? parent, int kidsStart)
     {
         var o = t.SceneObject;
+        var sink = _sink;
+        int first = sink.Count;
         if (!o.activeInHierarchy)
         {
             // what this subtree has in the list: nothing
             var ir = RectOf(o);
-            if (ir != null) ir.graphicCount = ir.ownGraphicCount = 0;
+            if (ir != null)
+            {
+                ir.graphicCount = ir.ownGraphicCount = 0;
+                if (parent != null) { ir.offset = first - kidsStart; ir.offsetKey = parent.childOrder; }
+            }
             else c.counts.Remove(t);
             return;
         }
-        var sink = _sink;
-        int first = sink.Count;
         UiRect? r = null;
         UiLayoutGroup? group = null;
         ContentSizeFitter? fitter = null;
@@ -464,6 +493,7 @@ internal static class UiLayout
         if (r != null)
         {
             r.canvas = c;
+            if (parent != null) { r.offset = first - kidsStart; r.offsetKey = parent.childOrder; }
             if (isRoot)
             {
                 own = rootRect;
@@ -525,8 +555,10 @@ internal static class UiLayout
         }
 
         var kids = t.children;
+        // each child notes where its graphics begin among its siblings'
+        int after = sink.Count;
         for (int i = 0; i < kids.Count; i++)
-            Walk(kids[i], c, own, m, hasClip, clip, alpha, interactable, blocks, group != null, false, rootRect);
+            Walk(kids[i], c, own, m, hasClip, clip, alpha, interactable, blocks, group != null, false, rootRect, r, after);
         if (r != null) r.graphicCount = sink.Count - first;
         else c.counts[t] = sink.Count - first;
     }

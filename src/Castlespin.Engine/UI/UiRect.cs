@@ -41,6 +41,10 @@ public sealed class UiRect : Component
     internal bool arranges;
     internal bool childHasClip;
     internal Rect childClip;
+    // graphics its earlier siblings hold, valid while the parent's order count is the one noted
+    internal int offset;
+    internal int offsetKey = -1;
+    internal int childOrder;
     // the transform's local values as the layout last saw or wrote them
     internal Vector3 seenPosition;
     internal float seenRotation;
