@@ -78,7 +78,7 @@ public static partial class Animation
         for (int j = from; j < end; j++)
         {
             var p = _players[j];
-            if (p != null) sink += (p.liveState ? 1 : 0) + (p.IsPlaying ? 1 : 0);
+            if (p != null) sink += p.Touch();
         }
         _lookSink += sink;
     }

@@ -149,6 +149,9 @@ public sealed class AnimationPlayer : Component
     public void SetBool(string name, bool value) => _bools[name] = value;
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
 
+    // reads what the next step reads first (see Animation's look-ahead): a waiting trigger is looked up in _resolved
+    internal int Touch() => (liveState ? 1 : 0) + (IsPlaying ? 1 : 0) + (_pendingCount > 0 ? _resolved.Length : 0);
+
     internal void Step(float realDelta, float scaledDelta)
     {
         if (_pendingCount > 0 || _hasBoolTransitions) ApplyTransitions();

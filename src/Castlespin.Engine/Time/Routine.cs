@@ -44,6 +44,9 @@ public sealed class Routine
         if (scheduled) Routines.Changed(this);
     }
 
+    // reads what resuming reads first (see the scheduler's look-ahead): the wait and the running body
+    internal int Touch() => (int)wait + (_top is RoutineBody ? 1 : 0);
+
     /// <summary>Runs until the next yield. Returns false when finished.</summary>
     internal bool Step()
     {

@@ -118,7 +118,7 @@ internal static class Routines
         {
             if (_places[j].Wake > now) continue;
             var r = _places[j].Routine;
-            if (r != null) sink += (int)r.wait;
+            if (r != null) sink += r.Touch();
         }
         _lookSink += sink;
     }
