@@ -32,6 +32,7 @@ public abstract class SkillObj : Behaviour
     public void MakeRoom(int enemies, ProjectilePool? pool)
     {
         for (int i = 0; i < _enemyRooms.Count; i++) _enemyRooms[i].EnsureCapacity(enemies);
+        if (_byHeight.Length < enemies) _byHeight = new (float, Enemy)[enemies];
         if (pool == null) return;
         for (int i = 0; i < _shotRooms.Count; i++)
         {
