@@ -472,19 +472,23 @@ internal static class UiLayout
         UiRect? r = null;
         UiLayoutGroup? group = null;
         ContentSizeFitter? fitter = null;
+        int graphics = 0;
         var cs = o.components;
         for (int i = 0; i < cs.Count; i++)
         {
+            // the sealed kinds first: their test is one compare, the others walk the class chain
             switch (cs[i])
             {
                 case UiRect x: r ??= x; break;
-                case UiLayoutGroup g when g.Enabled: group ??= g; break;
+                case UiImage or UiText: graphics++; break;
                 case ContentSizeFitter f when f.Enabled: fitter ??= f; break;
                 case UiGroup ug when ug.Enabled:
                     alpha *= ug.Alpha;
                     interactable &= ug.Interactable;
                     blocks &= ug.BlocksRaycasts;
                     break;
+                case UiLayoutGroup g when g.Enabled: group ??= g; break;
+                case UiGraphic: graphics++; break;
             }
         }
 
@@ -519,7 +523,7 @@ internal static class UiLayout
             }
             r.localRect = own;
             r.toCanvas = m;
-            if (!Matrix3x2.Invert(m, out r.fromCanvas)) r.fromCanvas = new Matrix3x2(0, 0, 0, 0, float.NaN, float.NaN);
+            r.fromCanvasStale = true;
             r.laidOut = true;
             r.hasClip = hasClip;
             r.clip = clip;
@@ -531,7 +535,7 @@ internal static class UiLayout
 
             // graphics fully outside the clipping parents are neither drawn nor hit
             bool visible = !hasClip || UiRect.Bounds(m, own).Overlaps(clip);
-            if (visible)
+            if (visible && graphics > 0)
             {
                 for (int i = 0; i < cs.Count; i++)
                     if (cs[i] is UiGraphic g && g.Enabled) sink.Add(g);

@@ -59,7 +59,7 @@ public static class UiLayoutCheck
             sb.Append(" to ");
             M(sb, r.toCanvas);
             sb.Append(" from ");
-            M(sb, r.fromCanvas);
+            M(sb, r.FromCanvas);
             sb.Append(" clip ").Append(r.hasClip);
             R(sb, r.clip);
             sb.Append(" alpha ");

@@ -23,7 +23,8 @@ public sealed class UiRect : Component
     internal Canvas? canvas;
     internal Rect localRect;              // relative to the pivot, before the transform's scale
     internal Matrix3x2 toCanvas = Matrix3x2.Identity;
-    internal Matrix3x2 fromCanvas = Matrix3x2.Identity;
+    private Matrix3x2 _fromCanvas = Matrix3x2.Identity;
+    internal bool fromCanvasStale;
     internal bool hasClip;
     internal Rect clip;                   // canvas units
     internal float alpha = 1;
@@ -49,6 +50,20 @@ public sealed class UiRect : Component
     internal Vector3 seenPosition;
     internal float seenRotation;
     internal Vector3 seenScale = Vector3.One;
+
+    // canvas units to own units; inverted when first used after a layout, as most rectangles are never hit-tested
+    internal Matrix3x2 FromCanvas
+    {
+        get
+        {
+            if (fromCanvasStale)
+            {
+                if (!Matrix3x2.Invert(toCanvas, out _fromCanvas)) _fromCanvas = new Matrix3x2(0, 0, 0, 0, float.NaN, float.NaN);
+                fromCanvasStale = false;
+            }
+            return _fromCanvas;
+        }
+    }
 
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
@@ -185,7 +200,7 @@ public sealed class UiRect : Component
     {
         UiLayout.EnsureCurrent();
         if (canvas == null) return screen;
-        return Vector2.Transform(canvas.ScreenToCanvas(screen), fromCanvas);
+        return Vector2.Transform(canvas.ScreenToCanvas(screen), FromCanvas);
     }
 
     /// <summary>Whether a screen pixel lies on this rectangle (and inside its clipping parents).</summary>
@@ -201,7 +216,7 @@ public sealed class UiRect : Component
         if (canvas == null || !laidOut) return false;
         canvasPoint = canvas.ScreenToCanvas(screen);
         if (hasClip && !clip.Contains(canvasPoint)) return false;
-        return localRect.Contains(Vector2.Transform(canvasPoint, fromCanvas));
+        return localRect.Contains(Vector2.Transform(canvasPoint, FromCanvas));
     }
 
     /// <summary>Drawn first among its siblings (below them).</summary>
