@@ -61,7 +61,8 @@ public sealed class AsyncAndFaultTests
         Assert.Equal("2", f.Json("Users/u1/GameData"));
         Assert.Equal(0, f.Db.Faults.Count);
 
-        f.Db.Faults.Delay("Users/u1", TimeSpan.FromMilliseconds(300), DatabaseOperations.Read);
+        // long enough that a loaded machine still answers the fast read inside it
+        f.Db.Faults.Delay("Users/u1", TimeSpan.FromSeconds(2), DatabaseOperations.Read);
         var sw = Stopwatch.StartNew();
         var slow = f.Ref("Users/u1/GameData").GetValueAsync();
         var fast = f.Ref("APP_MANAGER/Server").GetValueAsync();
@@ -69,7 +70,7 @@ public sealed class AsyncAndFaultTests
         Assert.False(slow.IsCompleted);
         Assert.True(f.Db.PendingOperations >= 1);
         Assert.Equal(2L, DbFixture.Wait(slow).Value);
-        Assert.True(sw.ElapsedMilliseconds >= 250);
+        Assert.True(sw.ElapsedMilliseconds >= 1900);
         f.Db.Faults.Clear();
         Assert.Equal(0, f.Db.Faults.Count);
     }

@@ -88,13 +88,14 @@ public sealed class ServerClockTests
     public void A_slow_server_times_out_to_the_device_clock()
     {
         using var host = Host();
-        using var server = new TimeServer(() => "2026-03-01 15:30:00", delay: TimeSpan.FromSeconds(5));
+        // the server far slower than the bound below, so a loaded machine still tells the time-out from a wait
+        using var server = new TimeServer(() => "2026-03-01 15:30:00", delay: TimeSpan.FromSeconds(30));
         using var clock = new HttpServerClock(server.Address, TimeSpan.FromMilliseconds(300));
         var sw = System.Diagnostics.Stopwatch.StartNew();
         var reading = DbFixture.Wait(clock.FetchAsync());
         Assert.False(reading.FromServer);
         Assert.Equal(DeviceNow, reading.LocalTime);
-        Assert.InRange(sw.ElapsedMilliseconds, 250, 3000);
+        Assert.InRange(sw.ElapsedMilliseconds, 250, 15000);
         Assert.Equal(TimeSpan.FromSeconds(3), new HttpServerClock("http://127.0.0.1:1/").Timeout);
     }
 

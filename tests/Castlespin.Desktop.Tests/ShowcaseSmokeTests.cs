@@ -68,15 +68,19 @@ public sealed class ShowcaseSmokeTests
         DesktopProcess.Pause(300);
         Assert.False(p.HasExited, "Escape closed the window\n" + p.Output);
 
-        // typed text reaches the focused field
-        Press(window, field);
-        DesktopProcess.Pause(200);
-        DesktopProcess.RunTool("xdotool", "type", "--delay", "60", "ab7");
+        // typed text reaches the focused field; the press that focuses it can be lost the same way, and then the
+        // keys go nowhere, so press and typing are tried again while no text at all has arrived
         string? last = null;
-        for (var line = p.WaitForLine("text ", TimeSpan.FromSeconds(20)); line != null; line = p.WaitForLine("text ", TimeSpan.FromSeconds(3)))
+        for (int attempt = 0; attempt < 3 && last == null; attempt++)
         {
-            last = line;
-            if (line == "text ab7") break;
+            Press(window, field);
+            DesktopProcess.Pause(200);
+            DesktopProcess.RunTool("xdotool", "type", "--delay", "60", "ab7");
+            for (var line = p.WaitForLine("text ", TimeSpan.FromSeconds(attempt == 2 ? 20 : 5)); line != null; line = p.WaitForLine("text ", TimeSpan.FromSeconds(3)))
+            {
+                last = line;
+                if (line == "text ab7") break;
+            }
         }
         Assert.True(last == "text ab7", $"expected the field to read 'ab7', last seen '{last}'\n{p.Output}");
     }

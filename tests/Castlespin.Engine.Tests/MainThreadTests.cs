@@ -46,18 +46,19 @@ public sealed class MainThreadTests : IDisposable
 
         async void Run()
         {
-            await MainThread.Delay(1.0);
+            await MainThread.Delay(10.0);
             resumedAt = GameTime.FrameCount;
         }
 
         GameTime.Scale = 0;
         Run();
         var started = System.Diagnostics.Stopwatch.StartNew();
-        _host.Step(59);
+        _host.Step(599);
         Assert.Null(resumedAt);
         _host.Step();
-        Assert.Equal(60L, resumedAt); // resumed in the same frame's pump
-        Assert.True(started.Elapsed < TimeSpan.FromSeconds(0.9));
+        Assert.Equal(600L, resumedAt); // resumed in the same frame's pump
+        // far from the wall-clock wait, so a loaded machine's slow frames still pass
+        Assert.True(started.Elapsed < TimeSpan.FromSeconds(9));
         Assert.True(MainThread.Delay(0).IsCompletedSuccessfully);
     }
 

@@ -22,8 +22,9 @@ public class PushAndToolsTests
         PlatformServices.Push = push;
         new SceneObject("FirebaseMessager").AddComponent<FirebaseMessager>();
         host.Step(3);
-        Assert.True(SpinWait.SpinUntil(() => push.Lines.Any(l => l.Contains("\"token\"")), 2000));
-        Assert.Equal(asked, SpinWait.SpinUntil(() => push.Lines.Any(l => l.Contains("\"permission\"")), asked ? 2000 : 50));
+        // the lines come from the pool: the bounds where they are expected only stop a hang
+        Assert.True(SpinWait.SpinUntil(() => push.Lines.Any(l => l.Contains("\"token\"")), 30000));
+        Assert.Equal(asked, SpinWait.SpinUntil(() => push.Lines.Any(l => l.Contains("\"permission\"")), asked ? 30000 : 50));
     }
 
     [Fact]

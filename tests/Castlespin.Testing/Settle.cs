@@ -3,9 +3,12 @@ namespace Castlespin.Testing;
 /// <summary>Waits for work that answers on the thread pool (the local sign-in), giving it real time a frame at a time.</summary>
 public static class Settle
 {
-    public static bool Until(HeadlessHost host, Func<bool> done, int frames = 3000)
+    /// <remarks>The bound is wall-clock and generous: it only stops a hang, while a loaded machine may run the
+    /// pool's work seconds late.</remarks>
+    public static bool Until(HeadlessHost host, Func<bool> done, double seconds = 30)
     {
-        for (int i = 0; i < frames && !done(); i++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(seconds))
         {
             host.Step();
             Thread.Sleep(1);

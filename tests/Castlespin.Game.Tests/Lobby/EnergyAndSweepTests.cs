@@ -26,7 +26,8 @@ public class EnergyAndSweepTests
         w.ForgetToast();
         StandinLog.Clear();
         w.Popups.EnergyPopup.OnClickShowAd();
-        w.RunUntil(() => w.Data.EnergyAdCount != count, 1);
+        // a change is waited for generously; its absence only briefly
+        w.RunUntil(() => w.Data.EnergyAdCount != count, countAfter != count ? 30 : 1);
         Assert.True(countAfter == w.Data.EnergyAdCount, name);
         Assert.Equal(queued, w.Panel.Queued.Where(q => q.Asset == eASSET.Energy).Sum(q => q.Amount));
         Assert.Equal(toast.Length == 0 ? "" : Terms.Get(toast), w.LastToast);

@@ -98,7 +98,7 @@ public class SettingPopupTests
         w.Popups.ShowLanguagePopup();
         w.Popups.LanguagePopup.OnClickLanguageBtn(chosen);
         Assert.Equal(code, Terms.CurrentLanguageCode);
-        Assert.True(w.RunUntil(() => GameLoop.RootObjects.Any(o => o.Name == "ReloadedLobby"), 2), "the lobby was not built again");
+        Assert.True(w.RunUntil(() => GameLoop.RootObjects.Any(o => o.Name == "ReloadedLobby"), 30), "the lobby was not built again");
 
         // a new lobby's settings popup, as after the reload
         var parent = new SceneObject("Canvas");

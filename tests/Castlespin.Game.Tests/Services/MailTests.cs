@@ -77,7 +77,7 @@ public class MailTests
         Assert.Equal(flagAfter, host.Stored("Users/u1/Server_2_40_0"));
         Assert.Equal("true", host.Stored("Users/u1/AOS_BackServer_2_40_0"));
         // the steps after the writes end on the thread pool, which a loaded machine may run late
-        SpinWait.SpinUntil(() => CloudServices.PendingSteps == 0, 2000);
+        SpinWait.SpinUntil(() => CloudServices.PendingSteps == 0, 30000);
         Assert.Equal(0, CloudServices.PendingSteps);
     }
 

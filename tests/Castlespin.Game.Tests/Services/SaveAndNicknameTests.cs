@@ -14,10 +14,11 @@ public class SaveAndNicknameTests
         return host;
     }
 
+    // only bounds a hang: a loaded machine may run the pool's steps seconds late
     private static bool RunUntilReal(GameHost host, Func<bool> condition)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(5))
+        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(60))
         {
             host.Step();
             SpinWait.SpinUntil(() => false, 1);
@@ -58,6 +59,8 @@ public class SaveAndNicknameTests
         var db = DatabaseMgr.Instance!;
         // the clock's own 10-s exit-time write stays out of the count
         TimeMgr.Instance!.CancelCall(nameof(TimeMgr.UpdateExitTime));
+        // and its writes already made end first: a late success of one would reset the count mid-chain
+        Assert.True(RunUntilReal(host, () => CloudServices.PendingSteps == 0 && host.Db.PendingOperations == 0));
         string? written = host.Stored("Users/u1/AccountData/ExitTime");
         host.Db.Faults.Fail("Users/u1/AccountData/ExitTime", DatabaseError.Unavailable, DatabaseOperations.Write, times: 5);
         db.UpdateExitTime("2026-01-01 00:00:00");

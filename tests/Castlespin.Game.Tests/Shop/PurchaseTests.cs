@@ -18,6 +18,20 @@ public class PurchaseTests
         }
     }
 
+    // holds the store's answer back until released, so "still asking" is a state the test sets, not a race
+    private sealed class HeldStore(IStoreGateway inner) : IStoreGateway
+    {
+        private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public bool IsSandbox => inner.IsSandbox;
+        public void Release() => _release.TrySetResult();
+
+        public async Task<StorePurchaseResult> PurchaseAsync(string productId)
+        {
+            await _release.Task.ConfigureAwait(false);
+            return await inner.PurchaseAsync(productId).ConfigureAwait(false);
+        }
+    }
+
     private sealed class Fixture : IDisposable
     {
         public OperationWorld World { get; } = new(popupLayer: true);
@@ -69,7 +83,7 @@ public class PurchaseTests
     public void The_sandbox_asks_first_and_grants_once_on_ok_with_one_request_at_a_time()
     {
         using var f = new Fixture();
-        var store = new LocalStoreGateway(sandbox: true);
+        var store = new HeldStore(new LocalStoreGateway(sandbox: true));
         CloudServices.Store = store;
         f.Iap.RequestPurchase("gem_1");
         Assert.True(f.Question.SceneObject.ActiveSelf);
@@ -78,6 +92,9 @@ public class PurchaseTests
         f.Question.OnClickOk();
         Assert.True(f.Iap.IsPurchasing);
         f.Iap.RequestPurchase("gem_3");
+        f.World.Host.Step(3);
+        Assert.True(f.Iap.IsPurchasing);
+        store.Release();
         f.Settle();
         Assert.Equal([(eASSET.Gem, 2600)], f.World.RewardPanel!.Queued);
         Assert.Equal(1, f.World.Data.InAppPurchaseCount);

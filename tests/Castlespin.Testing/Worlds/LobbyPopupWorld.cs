@@ -50,7 +50,7 @@ public sealed class LobbyPopupWorld : IDisposable
     }
 
     /// <summary>Runs frames (real clock too, for the store's and the waits' sake) until the task has ended.</summary>
-    public void Await(Task task, double seconds = 5)
+    public void Await(Task task, double seconds = 30)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!task.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(seconds))
@@ -63,7 +63,7 @@ public sealed class LobbyPopupWorld : IDisposable
     }
 
     /// <summary>Frames until the condition holds, on the real clock as well.</summary>
-    public bool RunUntil(Func<bool> condition, double seconds = 5)
+    public bool RunUntil(Func<bool> condition, double seconds = 30)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(seconds))

@@ -37,7 +37,9 @@ public sealed class OperationWorld : IDisposable
         Players.SetAccountData(new AccountData());
         Database._accountDataLoad = Database._gameDataLoad = true;
         // the sign-in manager takes the service once its start-up check has answered
-        for (int i = 0; i < 5000 && AccountMgr.Instance?.Auth is null; i++)
+        // the wall-clock bounds here only stop a hang: a loaded machine may answer from the pool seconds late
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (AccountMgr.Instance?.Auth is null && watch.Elapsed < Patience)
         {
             if (MainThread.PendingCount > 0) Host.Step();
             else Thread.Sleep(1);
@@ -49,7 +51,8 @@ public sealed class OperationWorld : IDisposable
             new SceneObject("NoticeMgr").AddComponent<NoticeMgr>();
             // the bare lobby's start steps (its save and reads among them) run and finish now, before the test looks
             Host.Step();
-            for (int i = 0; i < 5000 && CloudServices.WorkPending; i++)
+            watch.Restart();
+            while (CloudServices.WorkPending && watch.Elapsed < Patience)
             {
                 if (MainThread.PendingCount > 0) Host.Step();
                 else Thread.Sleep(1);
@@ -57,6 +60,8 @@ public sealed class OperationWorld : IDisposable
         }
         StandinLog.Clear();
     }
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     public const string UserId = LocalCloud.UserId;
 
