@@ -27,6 +27,8 @@ public sealed class GameHost : HeadlessHost
         RankMgr.Requested += RecordRank;
     }
 
+    protected override bool BackgroundWorkPending() => CloudServices.WorkPending;
+
     private static void RecordSave(string name) => StandinLog.Record("DatabaseMgr." + name);
 
     private static void RecordRank(string name) => StandinLog.Record("RankMgr." + name);

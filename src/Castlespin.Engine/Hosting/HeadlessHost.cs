@@ -39,7 +39,11 @@ public class HeadlessHost : IDisposable
         Step(frames);
     }
 
-    /// <summary>Runs frames until the condition holds; false when the real-time budget ran out first.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds; false when the frame budget ran out first. Frames run far faster than
+    /// real time, so while background work the host reports is still running, frames go on past the budget (up to
+    /// <see cref="BackgroundWaitSeconds"/> of wall clock): a loaded machine then waits for that work instead of failing.
+    /// </summary>
     public bool RunUntil(Func<bool> condition, double timeoutSeconds)
     {
         int frames = (int)Math.Ceiling(timeoutSeconds / FixedStep);
@@ -48,8 +52,21 @@ public class HeadlessHost : IDisposable
             if (condition()) return true;
             Step();
         }
+        if (condition()) return true;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (BackgroundWorkPending() && watch.Elapsed.TotalSeconds < BackgroundWaitSeconds)
+        {
+            Step();
+            if (condition()) return true;
+        }
         return condition();
     }
+
+    /// <summary>Wall-clock bound on frames run past a budget while background work is pending.</summary>
+    public double BackgroundWaitSeconds { get; set; } = 30;
+
+    /// <summary>Whether work off the frame loop (storage, sign-in, posted continuations) is still running.</summary>
+    protected virtual bool BackgroundWorkPending() => MainThread.PendingCount > 0;
 
     public void LoseFocus() => GameLoop.SendAppFocus(false);
     public void GainFocus() => GameLoop.SendAppFocus(true);
