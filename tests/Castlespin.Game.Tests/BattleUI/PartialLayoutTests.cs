@@ -11,22 +11,29 @@ namespace Castlespin.Game.Tests;
 [Collection("Engine")]
 public class PartialLayoutTests
 {
-    [Fact]
-    public void The_battle_screen_laid_out_where_it_changed_equals_a_whole_layout()
+    /// <summary>An autoplayed battle after the given game seconds; <paramref name="start"/> is when it began.</summary>
+    private static ScreenWorld BattleUnderWay(double seconds, out double start)
     {
-        using var s = new ScreenWorld(play: true, seed: 7, setup: d =>
+        var s = new ScreenWorld(play: true, seed: 7, setup: d =>
         {
             d.PlayerLevel = 20;
             d.GameStep = 2;
         });
         AutoPlayer.Reset();
-        double start = GameTime.Time;
-        // a battle under way: numbers flying, coins, bars and the machine spinning
-        while (GameTime.Time - start < 40)
+        start = GameTime.Time;
+        while (GameTime.Time - start < seconds)
         {
             AutoPlayer.Act();
             s.Step();
         }
+        return s;
+    }
+
+    [Fact]
+    public void The_battle_screen_laid_out_where_it_changed_equals_a_whole_layout()
+    {
+        // a battle under way: numbers flying, coins, bars and the machine spinning
+        using var s = BattleUnderWay(40, out _);
         // and cards in the history row, which a grid places
         foreach (var card in Enum.GetValues<eCARD>().Take(6)) s.Top.AddCard(card);
         Check(new Random(14), 160, frames => { for (int i = 0; i < frames; i++) { AutoPlayer.Act(); s.Step(); } });
@@ -50,18 +57,7 @@ public class PartialLayoutTests
     [Fact]
     public void The_battle_frames_lay_out_only_what_changed()
     {
-        using var s = new ScreenWorld(play: true, seed: 7, setup: d =>
-        {
-            d.PlayerLevel = 20;
-            d.GameStep = 2;
-        });
-        AutoPlayer.Reset();
-        double start = GameTime.Time;
-        while (GameTime.Time - start < 20)
-        {
-            AutoPlayer.Act();
-            s.Step();
-        }
+        using var s = BattleUnderWay(20, out double start);
         long layouts = UiLayoutCheck.Layouts, partial = UiLayoutCheck.PartialLayouts;
         int frames = 0;
         while (GameTime.Time - start < 60)
