@@ -79,6 +79,41 @@ public class BattlePresentationTests
         Assert.Equal(expected, view.SortingOrder);
     }
 
+    // the order is worked out again only when something it depends on changed: whatever changed, the next update
+    // has it right
+    [Theory]
+    [InlineData("object")]
+    [InlineData("parent")]
+    [InlineData("order set elsewhere")]
+    [InlineData("base order")]
+    public void A_sprite_standing_still_keeps_its_order_until_something_changes(string changed)
+    {
+        using var w = new EnemyWorld();
+        SpriteView view;
+        SpriteOrderCtrl ctrl;
+        var parent = new SceneObject("Parent");
+        using (GameLoop.Build())
+        {
+            var obj = new SceneObject("Sprite", parent.Transform);
+            obj.Transform.Position = new Vector3(0f, 0.25f, 0f);
+            view = obj.AddComponent<SpriteView>();
+            ctrl = obj.AddComponent<SpriteOrderCtrl>();
+            ctrl._alpha = 5;
+        }
+        w.Host.Step(30);
+        Assert.Equal(-7, view.SortingOrder);
+        switch (changed)
+        {
+            case "object": view.Transform.Position = new Vector3(0f, 0.75f, 0f); break;
+            case "parent": parent.Transform.Position = new Vector3(0f, 0.5f, 0f); break;
+            case "order set elsewhere": view.SortingOrder = 400; break;
+            case "base order": ctrl._alpha = 9; break;
+        }
+        w.Host.Step(30);
+        Assert.Equal(SpriteOrderCtrl.OrderFor(ctrl._alpha, view.Transform.Position.Y), view.SortingOrder);
+        Assert.Equal(changed == "base order" ? -3 : changed == "order set elsewhere" ? -7 : -33, view.SortingOrder);
+    }
+
     [Fact]
     public void Camera_shakes_only_while_time_runs_and_comes_back_to_rest()
     {

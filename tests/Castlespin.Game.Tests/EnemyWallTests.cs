@@ -39,6 +39,50 @@ public class EnemyWallTests
         Assert.InRange(e.Transform.Position.Y, stop - 0.06f, stop);
     }
 
+    // a unit standing at the wall leaves its bar alone until something moves: whatever moved, the bar is back on
+    // the pivot by the next frame
+    [Theory]
+    [InlineData("unit")]
+    [InlineData("pivot")]
+    [InlineData("bar")]
+    [InlineData("bar pool")]
+    [InlineData("another unit's bar")]
+    public void A_standing_units_bar_follows_whatever_moved(string moved)
+    {
+        using var w = new EnemyWorld();
+        var e = w.Spawn(100_000, 10, at: new Vector3(0f, BattleLayout.WallTop + 0.2f, 0f));
+        using (w.Script(1.0, 50)) e.Hit(null, 1, eSKILL_PROPERTY.Normal);
+        w.Host.Step(30);
+        Assert.False(e.CanMove);
+        var bar = e.HpBarHeld!;
+        var pool = GameUIMgr.Instance!.MonsterHpBarPool.Transform;
+        switch (moved)
+        {
+            case "unit": e.Transform.Position += new Vector3(0.4f, 0f, 0f); break;
+            case "pivot": e._hpBarPivot!.LocalPosition += new Vector3(0.1f, 0.3f, 0f); break;
+            case "bar": bar.Transform.Position = new Vector3(-2f, 4f, 0f); break;
+            case "bar pool": pool.Position += new Vector3(0.5f, -0.25f, 0f); break;
+            case "another unit's bar":
+                // the bar goes back to the pool, serves a unit elsewhere, and comes back to this one
+                e.SceneObject.SetActive(false);
+                var other = w.Spawn(100_000, at: new Vector3(2f, 3f, 0f));
+                using (w.Script(1.0, 50)) other.Hit(null, 1, eSKILL_PROPERTY.Normal);
+                Assert.Same(bar, other.HpBarHeld);
+                w.Host.Step();
+                other.SceneObject.SetActive(false);
+                e.SceneObject.SetActive(true);
+                e.Transform.Position = new Vector3(0f, BattleLayout.WallTop + 0.2f, 0f);
+                w.Host.Step(30);
+                using (w.Script(1.0, 50)) e.Hit(null, 1, eSKILL_PROPERTY.Normal);
+                Assert.Same(bar, e.HpBarHeld);
+                break;
+        }
+        w.Host.Step();
+        var pivot = e._hpBarPivot!.Position;
+        Assert.Equal(pivot.X, bar.Transform.Position.X, 4);
+        Assert.Equal(pivot.Y, bar.Transform.Position.Y, 4);
+    }
+
     [Fact]
     public void At_the_wall_an_enemy_strikes_one_second_after_its_last_attack_ended()
     {

@@ -433,7 +433,7 @@ public static class GameLoop
             var b = _frameLive.At(j);
             if (b == null) continue;
             var o = b.SceneObject;
-            sink += (b.started ? 1 : 0) + (o.IsAlive ? 1 : 0) + o.Transform.ChildCount;
+            sink += (b.started ? 1 : 0) + (o.IsAlive ? 1 : 0);
         }
         _lookSink += sink;
     }

@@ -79,6 +79,7 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
 
     protected override void OnActivated()
     {
+        _rootMoved = _barStale = true;
         Wave()?.AddEnemy(this);
         CanMove = true;
         SetState(eSTATE.Idle);
@@ -94,7 +95,6 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     {
         UpdateHpBarPosition();
 
-        var p = Transform.Position;
         bool atWall = WallBelow();
         CanMove = !atWall;
         CanAttack = atWall;
@@ -109,6 +109,8 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
         if (CanMove)
         {
             if (State != eSTATE.Hit) SetState(eSTATE.Move);
+            // read only here: a unit standing at the wall leaves its transform unread
+            var p = Transform.Position;
             Transform.Position = p + new Vector3(0f, -_speed * dt, 0f);
             return;
         }
@@ -149,10 +151,12 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     /// <summary>The downward ray of length <see cref="_rayRange"/> meets the wall.</summary>
     protected bool WallBelow()
     {
-        var p = Transform.Position;
         // a unit standing at the wall asks the same question every frame: while neither it nor the wall moved, the
-        // last answer holds
+        // last answer holds (and nothing of its transform need be read to know it did not move)
         long wall = Physics.LayerVersion(Layers.Wall);
+        if (!_rootMoved && _rayRange == _wallAskedRange && wall == _wallVersion) return _wallWithinReach;
+        var p = Transform.Position;
+        _rootMoved = false;
         if (p == _wallAskedAt && _rayRange == _wallAskedRange && wall == _wallVersion) return _wallWithinReach;
         // only whether the wall is within reach matters, so the first hit is enough
         _wallWithinReach = Physics.Raycast(new Vector2(p.X, p.Y), new Vector2(0f, -1f), _rayRange, WallMask).HasHit;
@@ -166,6 +170,16 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     private float _wallAskedRange;
     private long _wallVersion = long.MinValue;
     private bool _wallWithinReach;
+
+    // set whenever this unit's transform, its bar pivot or its bar changes (or an object above them does), so the
+    // frame step of a unit standing still reads none of them
+    private bool _rootMoved = true, _barStale = true;
+
+    protected override bool WantsTransformEvents => true;
+
+    protected override void OnTransformDirty() => _rootMoved = _barStale = true;
+
+    internal void BarMoved() => _barStale = true;
 
     /// <summary>Drifts toward an active pull target and says so; a target gone inactive is dropped.</summary>
     protected bool StepFollow(float dt)
@@ -190,6 +204,7 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
             try { _hpBar.SceneObject.SetActive(false); }
             catch (Exception) { /* a bar already gone with its scene must not keep the enemy out of its pool */ }
             _hpBar = null;
+            _barStale = true;
         }
         var wave = Wave();
         ReturnToPool(wave);
@@ -437,6 +452,7 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     {
         if (_hpBar != null) return;
         _hpBar = GameUIMgr.Instance?.GetMonsterHpBar(HpBarKind);
+        _barStale = true;
         PlaceHpBar();
     }
 
@@ -446,19 +462,32 @@ public class Enemy : QueuePoolObj, IAnimationEventListener
     public void UpdateHpBarPosition() => PlaceHpBar();
 
     private MonsterHpBar? _placedBar;
-    private Transform? _placedBarTransform;
+    private Transform? _placedBarTransform, _watchedPivot;
+    private bool _pivotWatched;
 
     protected void PlaceHpBar()
     {
-        if (_hpBar == null) return;
-        var p = (_hpBarPivot ?? Transform).Position;
+        var bar = _hpBar;
+        if (bar == null) return;
         // the bar's transform, looked up once per bar: a crowd places hundreds of bars a frame
-        if (!ReferenceEquals(_placedBar, _hpBar))
+        if (!ReferenceEquals(_placedBar, bar))
         {
-            _placedBar = _hpBar;
-            _placedBarTransform = _hpBar.Transform;
+            _placedBar = bar;
+            _placedBarTransform = bar.Transform;
+            _barStale = true;
         }
+        // a bar put in place stays there until the pivot, the bar or an object above either changes, which says so
+        var pivot = _hpBarPivot ?? Transform;
+        if (!_barStale && _pivotWatched && ReferenceEquals(pivot, _watchedPivot)) return;
+        if (!ReferenceEquals(pivot, _watchedPivot))
+        {
+            _watchedPivot = pivot;
+            _pivotWatched = pivot == Transform || pivot.SceneObject.GetComponent<HpBarPivotWatch>()?.Owner == this;
+        }
+        bar.Holder = this;
+        var p = pivot.Position;
         _placedBarTransform!.Position = new Vector3(p.X, p.Y, 0f);
+        _barStale = false;
     }
 
     public void ShowDamageTxt(double damage, Vector3 position) => PoolMgr.Instance?.DamageTextPool?.ShowDamageTxt(damage, position);

@@ -11,6 +11,13 @@ public class MonsterHpBar : QueuePoolObj
 
     public float Fill { get; private set; } = 1f;
 
+    /// <summary>The enemy that last put this bar in place; told when the bar moves, so it places it again.</summary>
+    internal Enemy? Holder;
+
+    protected override bool WantsTransformEvents => true;
+
+    protected override void OnTransformDirty() => Holder?.BarMoved();
+
     protected override void OnCreated() => _pool = GameUIMgr.Instance?.MonsterHpBarPool;
 
     protected override void OnActivated() => SetFill(1f);

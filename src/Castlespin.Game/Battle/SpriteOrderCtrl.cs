@@ -11,6 +11,13 @@ public class SpriteOrderCtrl : Behaviour
 
     protected override void OnCreated() => _spriteRenderer ??= GetComponent<SpriteView>();
 
+    // set when this object (or one above it) moves: a unit standing still keeps its order without a read of its transform
+    private bool _moved = true;
+
+    protected override bool WantsTransformEvents => true;
+
+    protected override void OnTransformDirty() => _moved = true;
+
     protected override void OnActivated() => StartRoutine(Cor_Update());
 
     /// <summary>The drawing order at a height: halves go to the even neighbour.</summary>
@@ -28,14 +35,24 @@ public class SpriteOrderCtrl : Behaviour
         private static readonly WaitTime Wait = YieldCache.WaitForSeconds(UPDATE_INTERVAL);
         // a component's transform never changes; kept here, a step reads one object fewer
         private Transform? _transform;
+        // what the order set last was made of
+        private SpriteView? _orderedView;
+        private int _orderedAlpha, _orderedOrder;
 
-        protected override void Begin() { }
+        protected override void Begin() => _orderedView = null;
 
         protected override bool Step()
         {
             var view = c._spriteRenderer;
-            if (view != null) view.SortingOrder = OrderFor(c._alpha, (_transform ??= c.Transform).Position.Y);
             Current = Wait;
+            // the order set last still holds while the object, the view, its order and the base order stayed the same
+            if (!c._moved && ReferenceEquals(view, _orderedView) && c._alpha == _orderedAlpha
+                && (view == null || view.SortingOrder == _orderedOrder))
+                return true;
+            c._moved = false;
+            _orderedView = view;
+            _orderedAlpha = c._alpha;
+            if (view != null) _orderedOrder = view.SortingOrder = OrderFor(c._alpha, (_transform ??= c.Transform).Position.Y);
             return true;
         }
     }

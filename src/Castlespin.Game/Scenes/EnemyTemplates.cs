@@ -148,6 +148,10 @@ public static partial class BattleTemplates
     /// colour on a falling curve, because switching the object off puts the start colour back: a pooled enemy
     /// switched off mid-flash must come back white.
     /// </summary>
+    // nothing changes a curve once made: every flash shares one, and every unit's knockback the straight line, so a
+    // crowd's running tweens read curves already at hand
+    private static readonly Curve FlashCurve = Curve.Linear(0f, 1f, 1f, 0f), KnockbackCurve = new();
+
     private static ColorTweener Flash(SceneObject obj, Color flashColour, float duration)
     {
         var flash = obj.AddComponent<ColorTweener>();
@@ -155,7 +159,7 @@ public static partial class BattleTemplates
         flash.From = Color.White;
         flash.To = flashColour;
         flash.Duration = duration;
-        flash.AnimCurve = Curve.Linear(0f, 1f, 1f, 0f);
+        flash.AnimCurve = FlashCurve;
         return flash;
     }
 
@@ -221,12 +225,15 @@ public static partial class BattleTemplates
 
         Flash(root, new Color(1f, 0.35f, 0.35f), 0.15f);
 
-        root.AddComponent<Tweener>().SetType(Tweener.eTWEENTYPE.WorldPosition);
+        var knockback = root.AddComponent<Tweener>();
+        knockback.SetType(Tweener.eTWEENTYPE.WorldPosition);
+        knockback.AnimCurve = KnockbackCurve;
 
         new SceneObject("Center", root.Transform).Transform.LocalPosition = Vector3.Zero;
         var pivot = new SceneObject("HpBarPivot", root.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, size * 0.5f + 0.1f, 0f);
         enemy._hpBarPivot = pivot.Transform;
+        pivot.AddComponent<HpBarPivotWatch>().Owner = enemy;
         return view;
     }
 
