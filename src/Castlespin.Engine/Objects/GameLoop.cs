@@ -304,6 +304,8 @@ public static class GameLoop
             {
                 b.StopAllRoutines();
                 LeaveLists(b);
+                // switched off before the object went inactive, but a step must never reach one gone, whatever its state
+                b.liveState = false;
             }
         }
         _behavioursDirty = true;
@@ -405,7 +407,8 @@ public static class GameLoop
         {
             if ((i & (Ahead - 1)) == 0) LookAhead(i + Ahead, n);
             var b = _frameLive.At(i);
-            if (b == null || !b.started || !b.liveState || !b.SceneObject.IsAlive) continue;
+            // a destroyed object's behaviours are switched off as it goes (Kill), so the step need not read the object
+            if (b == null || !b.started || !b.liveState) continue;
             try
             {
                 b.OnFrame();
@@ -432,8 +435,7 @@ public static class GameLoop
         {
             var b = _frameLive.At(j);
             if (b == null) continue;
-            var o = b.SceneObject;
-            sink += (b.started ? 1 : 0) + (o.IsAlive ? 1 : 0);
+            sink += (b.started ? 1 : 0) + (b.liveState ? 1 : 0);
         }
         _lookSink += sink;
     }
