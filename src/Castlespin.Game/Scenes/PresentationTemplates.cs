@@ -72,6 +72,11 @@ public static partial class BattleTemplates
         return looks;
     }
 
+    // nothing changes a curve once made: every effect and damage number of a kind shares its curves, so a crowd's
+    // running tweens read curves already at hand
+    private static readonly Curve Straight = new(), Eased = Curve.EaseInOut(),
+        LateFade = new(new CurveKey(0f, 0f), new CurveKey(0.6f, 0f), new CurveKey(1f, 1f));
+
     private static SceneObject BuildEffect(eEFFECT effect)
     {
         var look = EffectLooks[(int)effect];
@@ -88,6 +93,7 @@ public static partial class BattleTemplates
 
         var grow = visual.AddComponent<Tweener>();
         grow.SetType(Tweener.eTWEENTYPE.Scale);
+        grow.AnimCurve = Straight;
         grow.From = new Vector3(0.6f, 0.6f, 1f);
         grow.To = new Vector3(1.15f, 1.15f, 1f);
         grow.Duration = look.Lifetime;
@@ -98,7 +104,7 @@ public static partial class BattleTemplates
         fade.From = look.Tint;
         fade.To = look.Tint.WithAlpha(0f);
         fade.Duration = look.Lifetime;
-        fade.AnimCurve = Curve.EaseInOut();
+        fade.AnimCurve = Eased;
         fade.StartOnEnable = true;
         return root;
     }
@@ -110,7 +116,7 @@ public static partial class BattleTemplates
         var move = root.AddComponent<Tweener>();
         move.SetType(Tweener.eTWEENTYPE.WorldPosition);
         move.Duration = DamageRiseTime;
-        move.AnimCurve = Curve.EaseInOut();
+        move.AnimCurve = Eased;
 
         var label = new SceneObject("Text", root.Transform);
         var text = label.AddComponent<TextView>();
@@ -124,6 +130,7 @@ public static partial class BattleTemplates
         pop.From = critical ? new Vector3(1.8f, 1.8f, 1f) : new Vector3(1.4f, 1.4f, 1f);
         pop.To = Vector3.One;
         pop.Duration = 0.15f;
+        pop.AnimCurve = Straight;
 
         var fade = label.AddComponent<ColorTweener>();
         fade.Type = ColorTweener.eTWEENTYPE.TextColor;
@@ -131,7 +138,7 @@ public static partial class BattleTemplates
         fade.To = colour.WithAlpha(0f);
         fade.Duration = DamageFadeTime;
         // stays readable for most of its life, then fades quickly
-        fade.AnimCurve = new Curve(new CurveKey(0f, 0f), new CurveKey(0.6f, 0f), new CurveKey(1f, 1f));
+        fade.AnimCurve = LateFade;
 
         number._renderer = text;
         number._text = text;
